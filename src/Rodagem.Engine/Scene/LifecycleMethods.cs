@@ -1,0 +1,47 @@
+using System.Reflection;
+
+namespace Rodagem.Engine;
+
+/// <summary>Which lifecycle methods a behaviour type overrides, found once per type, so empty ones cost nothing.</summary>
+[Flags]
+internal enum LifecycleMethods
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+    Start = 8,
+    Triggers = 16,
+    Collisions = 32,
+}
+
+internal static class LifecycleTable
+{
+    static readonly Dictionary<Type, LifecycleMethods> cache = new();
+
+    public static LifecycleMethods For(Type type)
+    {
+        lock (cache)
+        {
+            if (cache.TryGetValue(type, out var m)) return m;
+            m = LifecycleMethods.None;
+            if (Overrides(type, nameof(Behaviour.Update))) m |= LifecycleMethods.Update;
+            if (Overrides(type, nameof(Behaviour.FixedUpdate))) m |= LifecycleMethods.FixedUpdate;
+            if (Overrides(type, nameof(Behaviour.LateUpdate))) m |= LifecycleMethods.LateUpdate;
+            if (Overrides(type, nameof(Behaviour.Start))) m |= LifecycleMethods.Start;
+            if (Overrides(type, nameof(Behaviour.OnTriggerEnter)) || Overrides(type, nameof(Behaviour.OnTriggerStay)) || Overrides(type, nameof(Behaviour.OnTriggerExit)))
+                m |= LifecycleMethods.Triggers;
+            if (Overrides(type, nameof(Behaviour.OnCollisionEnter))) m |= LifecycleMethods.Collisions;
+            cache[type] = m;
+            return m;
+        }
+    }
+
+    static bool Overrides(Type type, string method)
+    {
+        foreach (var mi in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
+            if (mi.Name == method && mi.GetBaseDefinition().DeclaringType == typeof(Behaviour) && mi.DeclaringType != typeof(Behaviour))
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>
+/// Builds one <see cref="Mesh"/> out of coloured parts: boxes, bevelled boxes, cylinders, cones, spheres,
+/// capsules, tori, lathed and extruded shapes, planes and quads, each placed by a centre and a rotation and
+/// under the transforms pushed with <see cref="PushTransform"/>.
+/// <code>
+/// var b = new MeshBuilder();
+/// b.BevelBox(new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.6f, 4.2f), 0.08f, paint);
+/// b.Torus(new Vector3(0.8f, 0.33f, 1.3f), 0.26f, 0.08f, tyre, rotation: MeshBuilder.AlongX);
+/// Mesh car = b.Build("Car_Body");
+/// </code>
+/// Winding, the one rule every shape here keeps: in our left-handed world (+x right, +y up, +z forward) a
+/// triangle a, b, c runs clockwise when seen from its front (outside), which makes cross(b − a, c − a), computed
+/// with System.Numerics, point outward — along the stored normal. A mirroring transform flips the order back.
+/// <para>
+/// Style settings (<see cref="Flat"/>, <see cref="UvScale"/>) apply to the parts added after they are set;
+/// <see cref="Shading"/> is baked over the whole mesh when it is built.
+/// </para>
+/// </summary>
+public sealed class MeshBuilder
+{
+    /// <summary>Turns a shape's +y axis onto +x (axles, wheels seen from the side).</summary>
+    public static readonly Quaternion AlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+    /// <summary>Turns a shape's +y axis onto +z (exhausts, barrels pointing forward).</summary>
+    public static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+
+    readonly List<Vector3> positions = new();
+    readonly List<Vector3> normals = new();
+    readonly List<Vector2> uvs = new();
+    readonly List<Color> colors = new();
+    readonly List<bool> shadeable = new();
+    readonly List<int> indices = new();
+    readonly Stack<Matrix4x4> transforms = new();
+    readonly Geometry scratch = new();
+
+    /// <summary>Faceted low-poly look: every triangle gets its own face normal. Off: the shapes' smooth normals.</summary>
+    public bool Flat { get; set; } = true;
+
+    /// <summary>Multiplies the texture coordinates of the next parts (how often a texture repeats on them).</summary>
+    public Vector2 UvScale { get; set; } = Vector2.One;
+
+    /// <summary>The vertex shading baked in by <see cref="Build"/>.</summary>
+    public BakedShading Shading { get; set; } = BakedShading.Soft;
+
+    public int VertexCount => positions.Count;
+    public int IndexCount => indices.Count;
+
+    /// <summary>The transform applied to parts added now: everything pushed, innermost first.</summary>
+    public Matrix4x4 CurrentTransform => transforms.Count > 0 ? transforms.Peek() : Matrix4x4.Identity;
+
+    /// <summary>Places the following parts in a frame given relative to the current one (a wheel hub, a door).</summary>
+    public void PushTransform(Matrix4x4 local) => transforms.Push(local * CurrentTransform);
+
+    public void PushTransform(Vector3 position, Quaternion rotation) =>
+        PushTransform(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+
+    public void PopTransform()
+    {
+        if (transforms.Count == 0) throw new InvalidOperationException("PopTransform without a matching PushTransform");
+        transforms.Pop();
+    }
+
+    public void Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null) =>
+        BevelBox(center, size, 0, color, rotation);
+
+    /// <summary>A box whose edges are chamfered by <paramref name="bevel"/> metres.</summary>
+    public void BevelBox(Vector3 center, Vector3 size, float bevel, Color color, Quaternion? rotation = null)
+    {
+        MeshPrimitives.Box(Begin(), size, bevel);
+        End(center, rotation, Vector3.One, color);
+    }
+
+    public void Cylinder(Vector3 center, float radius, float height, Color color, int segments = 12, bool caps = true,
+        Quaternion? rotation = null) =>
+        Frustum(center, radius, radius, height, color, segments, caps, rotation);
+
+    /// <summary>A cone cut flat at the top (a cone when <paramref name="topRadius"/> is 0), its axis along the rotated +y.</summary>
+    public void Frustum(Vector3 center, float bottomRadius, float topRadius, float height, Color color, int segments = 12,
+        bool caps = true, Quaternion? rotation = null) =>
+        Lathe(center, Profiles.Frustum(bottomRadius, topRadius, height, caps), color, segments, rotation);
+
+    public void Cone(Vector3 center, float radius, float height, Color color, int segments = 12, Quaternion? rotation = null) =>
+        Frustum(center, radius, 0, height, color, segments, true, rotation);
+
+    public void Sphere(Vector3 center, float radius, Color color, int segments = 12, int rings = 8) =>
+        Ellipsoid(center, new Vector3(radius), color, segments, rings);
+
+    /// <summary>A sphere stretched to the given radii (helmets, rider's torso, headlights).</summary>
+    public void Ellipsoid(Vector3 center, Vector3 radii, Color color, int segments = 12, int rings = 8, Quaternion? rotation = null)
+    {
+        MeshPrimitives.Lathe(Begin(), Profiles.Sphere(1, rings), segments);
+        End(center, rotation, radii, color);
+    }
+
+    /// <summary>A capsule of total <paramref name="height"/> (limbs, handlebar grips).</summary>
+    public void Capsule(Vector3 center, float radius, float height, Color color, int segments = 12, int rings = 6,
+        Quaternion? rotation = null) =>
+        Lathe(center, Profiles.Capsule(radius, height, rings), color, segments, rotation);
+
+    /// <summary>A ring around the rotated +y axis: <paramref name="radius"/> to the tube's centre (tyres, rims, steering wheels).</summary>
+    public void Torus(Vector3 center, float radius, float tubeRadius, Color color, int segments = 16, int tubeSegments = 8,
+        Quaternion? rotation = null)
+    {
+        MeshPrimitives.Lathe(Begin(), Profiles.Circle(new Vector2(radius, 0), tubeRadius, tubeSegments), segments, closedProfile: true);
+        End(center, rotation, Vector3.One, color);
+    }
+
+    /// <summary>
+    /// Revolves a (radius, y) profile, listed from the bottom up, around the rotated +y axis through
+    /// <paramref name="center"/>. A closed profile (a ring) joins its last point to its first.
+    /// </summary>
+    public void Lathe(Vector3 center, ReadOnlySpan<Vector2> profile, Color color, int segments = 16, Quaternion? rotation = null,
+        bool closedProfile = false)
+    {
+        MeshPrimitives.Lathe(Begin(), profile, segments, closedProfile);
+        End(center, rotation, Vector3.One, color);
+    }
+
+    /// <summary>
+    /// Pulls a profile (x to the right of the path, y up; counter-clockwise) along a path given in this builder's
+    /// space (barriers, guard rails, kerbs). See <see cref="MeshPrimitives.Extrude"/>.
+    /// </summary>
+    public void Extrude(ReadOnlySpan<Vector2> profile, ReadOnlySpan<Vector3> path, Color color, bool closedProfile = true,
+        bool caps = true)
+    {
+        MeshPrimitives.Extrude(Begin(), profile, path, Vector3.UnitY, closedProfile, caps);
+        End(Vector3.Zero, null, Vector3.One, color);
+    }
+
+    /// <summary>A rectangle facing the rotated +y (ground patches, signs, road pieces), its texture repeated <paramref name="uvTiles"/> times.</summary>
+    public void Plane(Vector3 center, Vector2 size, Color color, Vector2? uvTiles = null, Quaternion? rotation = null)
+    {
+        MeshPrimitives.Plane(Begin(), size, uvTiles ?? Vector2.One);
+        End(center, rotation, Vector3.One, color);
+    }
+
+    /// <summary>Four corners clockwise as seen from the front; the texture maps a → (0,1), b → (0,0), c → (1,0), d → (1,1).</summary>
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
+    {
+        var g = Begin();
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        int first = g.AddVertex(a, normal, new Vector2(0, 1));
+        g.AddVertex(b, normal, new Vector2(0, 0));
+        g.AddVertex(c, normal, new Vector2(1, 0));
+        g.AddVertex(d, normal, new Vector2(1, 1));
+        g.AddQuad(first, first + 1, first + 2, first + 3);
+        End(Vector3.Zero, null, Vector3.One, color);
+    }
+
+    /// <summary>Adds a shape made elsewhere, placed by <paramref name="transform"/> under the current transform.</summary>
+    public void Add(Geometry geometry, Matrix4x4 transform, Color color)
+    {
+        var m = transform * CurrentTransform;
+        Matrix4x4.Invert(m, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        bool mirrored = m.GetDeterminant() < 0;
+        int first = positions.Count;
+
+        var local = geometry.Indices;
+        if (Flat)
+        {
+            for (int i = 0; i < local.Count; i += 3)
+            {
+                var a = Vector3.Transform(geometry.Positions[local[i]], m);
+                var b = Vector3.Transform(geometry.Positions[local[i + 1]], m);
+                var c = Vector3.Transform(geometry.Positions[local[i + 2]], m);
+                var face = Vector3.Cross(b - a, c - a);
+                var normal = Vector3.Normalize(mirrored ? -face : face);
+                AddVertex(a, normal, geometry.UVs[local[i]], color);
+                AddVertex(b, normal, geometry.UVs[local[i + 1]], color);
+                AddVertex(c, normal, geometry.UVs[local[i + 2]], color);
+                AddTriangle(first + i, first + i + 1, first + i + 2, mirrored);
+            }
+            return;
+        }
+        for (int i = 0; i < geometry.VertexCount; i++)
+            AddVertex(Vector3.Transform(geometry.Positions[i], m),
+                Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix)), geometry.UVs[i], color);
+        for (int i = 0; i < local.Count; i += 3)
+            AddTriangle(first + local[i], first + local[i + 1], first + local[i + 2], mirrored);
+    }
+
+    /// <summary>Merges a finished mesh, keeping its own colours (no shading is baked over them again).</summary>
+    public void Append(Mesh mesh, Matrix4x4 transform)
+    {
+        var m = transform * CurrentTransform;
+        Matrix4x4.Invert(m, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        bool mirrored = m.GetDeterminant() < 0;
+        int first = positions.Count;
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            positions.Add(Vector3.Transform(mesh.Vertices[i], m));
+            normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)));
+            uvs.Add(mesh.UVs[i]);
+            colors.Add(mesh.Colors[i]);
+            shadeable.Add(false);
+        }
+        for (int i = 0; i < mesh.IndexCount; i += 3)
+            AddTriangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2], mirrored);
+    }
+
+    /// <summary>Makes the mesh of everything added so far, shading baked in and bounds set. The builder keeps its parts.</summary>
+    public Mesh Build(string name)
+    {
+        var mesh = new Mesh(name, positions.Count, indices.Count) { VertexCount = positions.Count, IndexCount = indices.Count };
+        positions.CopyTo(mesh.Vertices);
+        normals.CopyTo(mesh.Normals);
+        uvs.CopyTo(mesh.UVs);
+        colors.CopyTo(mesh.Colors);
+        indices.CopyTo(mesh.Indices);
+        mesh.MarkChanged();
+
+        float bottom = mesh.BoundsMin.Y;
+        float reach = MathF.Min(Shading.Reach, mesh.BoundsMax.Y - bottom);
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            if (!shadeable[i]) continue;
+            mesh.Colors[i] *= Shading.Factor(mesh.Vertices[i].Y - bottom, reach, mesh.Normals[i].Y);
+        }
+        return mesh;
+    }
+
+    public void Clear()
+    {
+        positions.Clear();
+        normals.Clear();
+        uvs.Clear();
+        colors.Clear();
+        shadeable.Clear();
+        indices.Clear();
+        transforms.Clear();
+    }
+
+    Geometry Begin()
+    {
+        scratch.Clear();
+        return scratch;
+    }
+
+    void End(Vector3 center, Quaternion? rotation, Vector3 scale, Color color) =>
+        Add(scratch, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
+            * Matrix4x4.CreateTranslation(center), color);
+
+    void AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
+    {
+        positions.Add(position);
+        normals.Add(normal);
+        uvs.Add(uv * UvScale);
+        colors.Add(color);
+        shadeable.Add(true);
+    }
+
+    void AddTriangle(int a, int b, int c, bool mirrored)
+    {
+        indices.Add(a);
+        if (mirrored)
+        {
+            indices.Add(c);
+            indices.Add(b);
+        }
+        else
+        {
+            indices.Add(b);
+            indices.Add(c);
+        }
+    }
+}

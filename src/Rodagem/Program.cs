@@ -1,0 +1,43 @@
+using Rodagem;
+using Rodagem.Engine;
+using Rodagem.Engine.Raylib;
+using Rodagem.Game;
+
+var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out int exitCode);
+if (options == null) return exitCode;
+
+var runtime = new Runtime(new RuntimeOptions
+{
+    Seed = options.Seed,
+    DataDirectory = DataFolder.Resolve(options.DataDir),
+});
+GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot });
+if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
+{
+    Console.Error.WriteLine($"rodagem: unknown scene '{options.Scene}'; known scenes: {string.Join(", ", runtime.Scenes.Names)}");
+    return 2;
+}
+
+var stats = new FrameStats(double.IsInfinity(options.Seconds) ? 0 : (int)(options.Seconds * 60) + 60);
+int result;
+if (options.Headless)
+{
+    runtime.LoadSceneNow(GameSetup.FirstScene);
+    new HeadlessHost { FrameTimed = stats.Add }.Run(runtime, options.Seconds);
+    result = 0;
+}
+else
+{
+    result = DesktopHost.Run(runtime, GameSetup.FirstScene, new HostSettings
+    {
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        Mute = options.Mute,
+        Seconds = options.Seconds,
+        ScreenshotPath = options.Screenshot,
+        FrameTimed = stats.Add,
+    });
+}
+if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats);
+return result;

@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Rodagem.Engine;
+using Rodagem.Game;
+
+namespace Rodagem;
+
+/// <summary>The JSON summary written by --report at exit.</summary>
+internal static class RunReport
+{
+    public static void Write(string path, Runtime runtime, FrameStats stats)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        using var stream = File.Create(full);
+        using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        w.WriteStartObject();
+        w.WriteString("scene", runtime.ActiveScene);
+        w.WriteNumber("frames", stats.Frames);
+        w.WriteNumber("game_seconds", Math.Round(runtime.Time.unscaledTime, 3));
+        w.WriteNumber("wall_seconds", Math.Round(stats.WallSeconds, 3));
+        w.WriteNumber("alloc_bytes_per_frame", stats.AllocPerFrame);
+        w.WriteNumber("alloc_bytes_per_frame_median", stats.AllocPerFrameMedian);
+        w.WriteNumber("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024));
+        w.WriteNumber("frame_ms_median", Math.Round(stats.MedianMs, 4));
+        w.WriteNumber("frame_ms_p95", Math.Round(stats.P95Ms, 4));
+        w.WriteNumber("objects", runtime.ObjectCount);
+        w.WriteNumber("routines", runtime.RoutineCount);
+        w.WriteNumber("errors", runtime.ErrorCount);
+        GameSetup.WriteReport(w);
+        w.WriteEndObject();
+    }
+}
