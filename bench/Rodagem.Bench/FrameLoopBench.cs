@@ -4,7 +4,7 @@ using Rodagem.Engine;
 namespace Rodagem.Bench;
 
 /// <summary>One frame of 2000 behaviours with Update and FixedUpdate, 200 finds by name and 200 messages.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class FrameLoopBench
 {
     Runtime engine = null!;
