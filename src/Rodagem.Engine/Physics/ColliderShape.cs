@@ -1,0 +1,38 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Rodagem.Engine;
+
+/// <summary>A Jitter shape that knows the collider it stands for.</summary>
+internal interface IColliderShape
+{
+    Collider Owner { get; }
+}
+
+/// <summary>
+/// A convex shape placed in its body: <see cref="BodyOffset"/> is its place relative to the rigid body's object,
+/// and the shape sits at that offset minus the centre of mass, because Jitter bodies turn about their origin.
+/// </summary>
+internal sealed class ColliderShape : TransformedShape, IColliderShape
+{
+    public Collider Owner { get; }
+    public readonly Vector3 BodyOffset;
+
+    public ColliderShape(Collider owner, RigidBodyShape inner, Vector3 bodyOffset, Quaternion rotation)
+        : base(inner, bodyOffset.ToJ(), JMatrix.CreateFromQuaternion(rotation.ToJ()))
+    {
+        Owner = owner;
+        BodyOffset = bodyOffset;
+    }
+
+    public void SetCenterOfMass(Vector3 com) => Translation = (BodyOffset - com).ToJ();
+}
+
+/// <summary>One triangle of a static mesh collider.</summary>
+internal sealed class MeshTriangleShape : TriangleShape, IColliderShape
+{
+    public Collider Owner { get; }
+
+    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index) => Owner = owner;
+}

@@ -1,0 +1,376 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Rodagem.Engine;
+
+/// <summary>
+/// One runtime's physics: a single-threaded Jitter world plus what Jitter lacks — the map from engine objects to
+/// bodies and shapes, layers and their collision matrix, trigger bookkeeping, contact reports, wheels and ray casts.
+/// Each physics step: structural changes and moved transforms are synced, gathered forces applied, wheels step,
+/// Jitter steps, poses go back to the transforms, then trigger and contact callbacks are delivered.
+/// </summary>
+public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
+{
+    internal const float Friction = 0.6f;
+    /// <summary>Below these speeds (rad/s, m/s) for a second a body may sleep; being pushed wakes it.</summary>
+    internal static readonly (float, float) SleepThreshold = (0.05f, 0.05f);
+
+    internal readonly World world = new();
+    Runtime? runtime;
+    readonly uint[] layerMasks = new uint[32];
+
+    readonly List<Rigidbody> bodies = new();
+    internal readonly List<Collider> placed = new();
+    readonly List<WheelCollider> wheels = new();
+    readonly List<Collider> colliderQueue = new();
+    readonly List<Rigidbody> bodyQueue = new();
+    readonly List<Collider> scratchColliders = new();
+    readonly Dictionary<ulong, Collider> shapeOwners = new();
+    readonly TriggerTracker triggers;
+    readonly ContactReporter contacts;
+    readonly RayQuery rays;
+
+    public PhysicsWorld()
+    {
+        Array.Fill(layerMasks, uint.MaxValue);
+        world.BroadPhaseFilter = this;
+        world.AllowDeactivation = true;
+        triggers = new TriggerTracker(this);
+        contacts = new ContactReporter(this);
+        rays = new RayQuery(this);
+    }
+
+    /// <summary>The physics of a runtime, joined to its fixed step on first use.</summary>
+    public static PhysicsWorld Of(Runtime runtime)
+    {
+        var w = runtime.Service<PhysicsWorld>();
+        if (w.runtime == null)
+        {
+            w.runtime = runtime;
+            runtime.AddFixedStepSystem(w);
+        }
+        return w;
+    }
+
+    public static PhysicsWorld Current => Of(Runtime.Current);
+
+    public Vector3 gravity
+    {
+        get => world.Gravity.ToV();
+        set => world.Gravity = JitterMath.Finite(value, nameof(gravity)).ToJ();
+    }
+
+    /// <summary>Whether ray casts that do not say otherwise hit trigger colliders (on by default).</summary>
+    public bool queriesHitTriggers = true;
+
+    // ---- Layers ----
+
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        CheckLayer(layer1, nameof(layer1));
+        CheckLayer(layer2, nameof(layer2));
+        if (ignore)
+        {
+            layerMasks[layer1] &= ~(1u << layer2);
+            layerMasks[layer2] &= ~(1u << layer1);
+        }
+        else
+        {
+            layerMasks[layer1] |= 1u << layer2;
+            layerMasks[layer2] |= 1u << layer1;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2)
+    {
+        CheckLayer(layer1, nameof(layer1));
+        CheckLayer(layer2, nameof(layer2));
+        return (layerMasks[layer1] & (1u << layer2)) == 0;
+    }
+
+    static void CheckLayer(int layer, string what)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(what, layer, "layers run from 0 to 31");
+    }
+
+    internal bool LayersMeet(int a, int b) => (layerMasks[a] & (1u << b)) != 0;
+
+    internal uint LayerMask(int layer) => layerMasks[layer];
+
+    /// <summary>Jitter asks before testing two shapes: triggers never make contacts, ignored layers never meet.</summary>
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not IColliderShape sa || b is not IColliderShape sb) return true;
+        var ca = sa.Owner;
+        var cb = sb.Owner;
+        return !ca.isTrigger && !cb.isTrigger && LayersMeet(ca.gameObject.layer, cb.gameObject.layer);
+    }
+
+    // ---- Membership ----
+
+    internal void Queue(Collider c)
+    {
+        c.world = this;
+        if (c.queued) return;
+        c.queued = true;
+        colliderQueue.Add(c);
+    }
+
+    internal void Queue(Rigidbody rb)
+    {
+        rb.world = this;
+        if (rb.queued) return;
+        rb.queued = true;
+        bodyQueue.Add(rb);
+        // A body appearing or leaving changes who carries the colliders below it.
+        rb.gameObject.GetComponentsInChildren(scratchColliders, includeInactive: true);
+        for (int i = 0; i < scratchColliders.Count; i++) Queue(scratchColliders[i]);
+        scratchColliders.Clear();
+    }
+
+    internal Collider? OwnerOf(IDynamicTreeProxy proxy) => (proxy as IColliderShape)?.Owner;
+
+    internal Collider? OwnerOf(ulong shapeId) => shapeOwners.TryGetValue(shapeId, out var c) ? c : null;
+
+    /// <summary>Applies queued joins and leaves, then follows transforms that game code moved.</summary>
+    internal void Sync()
+    {
+        if (bodyQueue.Count > 0 || colliderQueue.Count > 0) ApplyQueues();
+        for (int i = 0; i < placed.Count; i++)
+        {
+            var c = placed[i];
+            if (c.ownBody == null) continue;
+            var t = c.transform;
+            if (t.version == c.syncedVersion) continue;
+            if (t.lossyScale != c.syncedScale) { Queue(c); continue; }
+            c.HostPose(out var pos, out var rot);
+            c.ownBody.Position = pos.ToJ();
+            c.ownBody.Orientation = rot.ToJ();
+            c.syncedVersion = t.version;
+        }
+        if (colliderQueue.Count > 0) ApplyQueues();
+    }
+
+    void ApplyQueues()
+    {
+        // Bodies first: the colliders need to know which bodies exist.
+        for (int i = 0; i < bodyQueue.Count; i++)
+        {
+            var rb = bodyQueue[i];
+            rb.queued = false;
+            bool wanted = rb.isActiveAndEnabled;
+            if (wanted && rb.body == null)
+            {
+                var b = world.CreateRigidBody();
+                b.BeginCollide += contacts.OnBeginCollide;
+                rb.CreateBody(b);
+                bodies.Add(rb);
+            }
+            else if (!wanted && rb.body != null)
+            {
+                for (int k = rb.colliders.Count - 1; k >= 0; k--)
+                {
+                    var c = rb.colliders[k];
+                    Detach(c);
+                    Queue(c);
+                }
+                var gone = rb.body;
+                rb.ReleaseBody();
+                world.Remove(gone);
+                bodies.Remove(rb);
+            }
+        }
+        bodyQueue.Clear();
+        for (int i = 0; i < colliderQueue.Count; i++)
+        {
+            var c = colliderQueue[i];
+            c.queued = false;
+            var before = c.attachedRigidbody;
+            Detach(c);
+            if (c.isActiveAndEnabled) Attach(c);
+            if (before != null && before != c.attachedRigidbody) before.RefreshMass();
+            c.attachedRigidbody?.RefreshMass();
+        }
+        colliderQueue.Clear();
+    }
+
+    void Detach(Collider c)
+    {
+        if (!c.placed) return;
+        c.placed = false;
+        placed.Remove(c);
+        if (c is WheelCollider w)
+        {
+            wheels.Remove(w);
+            c.attachedRigidbody?.wheels.Remove(w);
+        }
+        var host = c.host;
+        for (int i = 0; i < c.shapes.Count; i++)
+        {
+            var s = c.shapes[i];
+            shapeOwners.Remove(s.ShapeId);
+            if (host != null && c.ownBody == null) host.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+        }
+        c.shapes.Clear();
+        if (c.ownBody != null) world.Remove(c.ownBody);
+        c.ownBody = null;
+        c.host = null;
+        c.attachedRigidbody?.colliders.Remove(c);
+        c.attachedRigidbody = null;
+    }
+
+    void Attach(Collider c)
+    {
+        var rb = c is CharacterController ? null : CarrierOf(c);
+        c.attachedRigidbody = rb;
+        c.placed = true;
+        placed.Add(c);
+        var t = c.transform;
+        c.syncedVersion = t.version;
+        c.syncedScale = t.lossyScale;
+        if (c is WheelCollider w)
+        {
+            wheels.Add(w);
+            rb?.wheels.Add(w);
+            return;
+        }
+        if (!c.HasShapes) return;
+        JBody host;
+        Vector3 offset = Vector3.Zero;
+        Quaternion rotation = Quaternion.Identity;
+        if (rb != null)
+        {
+            host = rb.body!;
+            var rt = rb.transform;
+            var inv = Quaternion.Conjugate(rt.rotation);
+            offset = Vector3.Transform(t.position - rt.position, inv);
+            rotation = Quaternion.Normalize(inv * t.rotation);
+            rb.colliders.Add(c);
+        }
+        else
+        {
+            host = world.CreateRigidBody();
+            host.Friction = Friction;
+            c.HostPose(out var pos, out var rot);
+            host.Position = pos.ToJ();
+            host.Orientation = rot.ToJ();
+            if (c is CharacterController)
+            {
+                host.MotionType = MotionType.Kinematic;
+                host.AffectedByGravity = false;
+                host.BeginCollide += contacts.OnBeginCollide;
+            }
+            else host.MotionType = MotionType.Static;
+            c.ownBody = host;
+        }
+        c.host = host;
+        try
+        {
+            c.BuildShapes(c.shapes, offset, rotation, t.lossyScale);
+        }
+        catch (Exception e)
+        {
+            c.shapes.Clear();
+            Detach(c);
+            runtime?.Report(e, c);
+            return;
+        }
+        for (int i = 0; i < c.shapes.Count; i++)
+        {
+            host.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
+            shapeOwners[c.shapes[i].ShapeId] = c;
+        }
+    }
+
+    /// <summary>The nearest running rigid body on the collider's object or above it.</summary>
+    static Rigidbody? CarrierOf(Collider c)
+    {
+        for (var t = c.transform; t != null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.body != null && rb.isActiveAndEnabled) return rb;
+        }
+        return null;
+    }
+
+    // ---- The step ----
+
+    public void Simulate(float dt)
+    {
+        Sync();
+        for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].ShareWeight(gravity.Length());
+        for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(this, dt);
+        world.Step(dt, false);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
+        triggers.Update();
+        contacts.Deliver();
+    }
+
+    // ---- Queries ----
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.AllLayers, QueryTriggerInteraction triggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        Sync();
+        return rays.Nearest(origin, direction, maxDistance, layerMask, HitsTriggers(triggerInteraction), null, out hit);
+    }
+
+    /// <summary>Every hit along the ray, nearest first, written into <paramref name="results"/>; returns how many.</summary>
+    public int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.AllLayers, QueryTriggerInteraction triggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Sync();
+        return rays.All(origin, direction, maxDistance, layerMask, HitsTriggers(triggerInteraction), results);
+    }
+
+    /// <summary>
+    /// Nearest solid hit below a wheel: its own body, triggers and layers it does not meet are skipped. A ray that
+    /// runs exactly along the shared edge of two mesh triangles can slip between them, so a miss is checked once more
+    /// a millimetre aside before the wheel counts as airborne.
+    /// </summary>
+    internal bool WheelCast(Vector3 origin, Vector3 direction, Vector3 aside, float length, int layer, JBody? own, out RaycastHit hit) =>
+        rays.Nearest(origin, direction, length, (int)layerMasks[layer], false, own, out hit)
+        || rays.Nearest(origin + aside * 0.001f, direction, length, (int)layerMasks[layer], false, own, out hit);
+
+    /// <summary>The solid face just below a point (0.2 m down), for a character controller checking what it stands on.</summary>
+    internal bool ControllerGround(Vector3 from, int layer, JBody? own, out RaycastHit hit) =>
+        rays.Nearest(from, -Vector3.UnitY, 0.2f, (int)layerMasks[layer], false, own, out hit);
+
+    bool HitsTriggers(QueryTriggerInteraction q) => q switch
+    {
+        QueryTriggerInteraction.Ignore => false,
+        QueryTriggerInteraction.Collide => true,
+        _ => queriesHitTriggers,
+    };
+
+    /// <summary>
+    /// The behaviours that hear about a collider's triggers or contacts: those on its object and, when its rigid body
+    /// sits on another object, those there too — only running ones that override the callback.
+    /// </summary>
+    internal static void CollectReceivers(Collider c, LifecycleMethods kind, List<Behaviour> into)
+    {
+        into.Clear();
+        AddReceivers(c.gameObject, kind, into);
+        var rb = c.attachedRigidbody;
+        if (rb != null && rb.gameObject != c.gameObject) AddReceivers(rb.gameObject, kind, into);
+    }
+
+    static void AddReceivers(GameObject go, LifecycleMethods kind, List<Behaviour> into)
+    {
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour b && b.isActiveAndEnabled && b.HasMethod(kind)) into.Add(b);
+    }
+
+    internal void Report(Exception e, object where)
+    {
+        if (runtime == null) throw e;
+        runtime.Report(e, where);
+    }
+}

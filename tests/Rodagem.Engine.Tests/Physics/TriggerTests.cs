@@ -1,0 +1,130 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Engine.Tests.Simulation;
+
+public class TriggerTests : PhysicsFixture
+{
+    [Fact]
+    public void A_body_crossing_a_trigger_enters_once_stays_and_exits_once_on_both_sides()
+    {
+        var gate = Box("Gate", new Vector3(0, 1, 5), new Vector3(4, 2, 1), trigger: true);
+        var gateLog = gate.AddComponent<TriggerLog>();
+        var ball = Ball("Ball", new Vector3(0, 1, 0), 0.25f, mass: 1);
+        var ballLog = ball.AddComponent<TriggerLog>();
+        var rb = ball.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        rb.velocity = new Vector3(0, 0, 5);
+        Seconds(2);
+        Assert.Equal(1, gateLog.Count("enter"));
+        Assert.Equal(1, gateLog.Count("exit"));
+        // 1.5 m of overlap (gate depth plus the ball) at 5 m/s, one report per step.
+        Assert.InRange(gateLog.Count("stay"), 13, 16);
+        Assert.Equal(gateLog.events.Select(e => e.Split(' ')[0]), ballLog.events.Select(e => e.Split(' ')[0]));
+        Assert.Equal("enter Ball", gateLog.events[0]);
+        Assert.Equal("enter Gate", ballLog.events[0]);
+        Assert.True(ball.transform.position.Z > 9f, "a trigger does not stop what passes");
+    }
+
+    [Fact]
+    public void A_trigger_moved_by_its_transform_reports_a_resting_body()
+    {
+        var crate = Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1);
+        Seconds(3);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping());
+        var sweep = Box("Sweep", new Vector3(0, 0.5f, -3), new Vector3(1, 1, 0.5f), trigger: true);
+        var log = sweep.AddComponent<TriggerLog>();
+        var crateLog = crate.AddComponent<TriggerLog>();
+        for (int i = 0; i < 60; i++)
+        {
+            sweep.transform.position += new Vector3(0, 0, 0.1f);
+            Steps(1);
+        }
+        Assert.Equal(1, log.Count("enter"));
+        Assert.Equal(1, log.Count("exit"));
+        Assert.InRange(log.Count("stay"), 13, 16);
+        Assert.Equal(log.events.Count, crateLog.events.Count);
+    }
+
+    [Fact]
+    public void An_object_destroyed_inside_a_volume_is_reported_leaving_once_and_hears_nothing_more()
+    {
+        var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var zoneLog = zone.AddComponent<TriggerLog>();
+        var crate = Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1);
+        var crateLog = crate.AddComponent<TriggerLog>();
+        Steps(5);
+        GameObject.Destroy(crate);
+        Steps(5);
+        Assert.Equal(1, zoneLog.Count("enter"));
+        Assert.Equal(1, zoneLog.Count("exit"));
+        Assert.Equal("exit Crate", zoneLog.events[^1]);
+        Assert.Equal(0, crateLog.Count("exit"));
+    }
+
+    [Fact]
+    public void A_deactivated_trigger_ends_its_pairs_once_and_pairs_again_when_back()
+    {
+        var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var crate = Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1);
+        var log = crate.AddComponent<TriggerLog>();
+        Steps(3);
+        zone.SetActive(false);
+        Steps(3);
+        zone.SetActive(true);
+        Steps(1);
+        Assert.Equal(new[] { "enter Zone", "stay Zone", "stay Zone", "exit Zone", "enter Zone" }, log.events);
+    }
+
+    [Fact]
+    public void Two_static_colliders_and_colliders_of_one_body_never_pair()
+    {
+        var zone = Box("Zone", new Vector3(0, 0, 0), new Vector3(4, 2, 4), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        var body = Box("Body", new Vector3(20, 1, 0), Vector3.One, mass: 1);
+        var sensor = new GameObject("Sensor");
+        sensor.transform.SetParent(body.transform, false);
+        var s = sensor.AddComponent<SphereCollider>();
+        s.isTrigger = true;
+        var sensorLog = sensor.AddComponent<TriggerLog>();
+        Steps(5);
+        Assert.Empty(log.events);      // the zone overlaps the static ground only
+        Assert.Empty(sensorLog.events); // the sensor sits inside its own body's box
+    }
+
+    [Fact]
+    public void Ignored_layers_neither_collide_nor_trigger()
+    {
+        World.IgnoreLayerCollision(8, 12);
+        Assert.True(Physics.GetIgnoreLayerCollision(12, 8));
+        var floor = Box("Floor", new Vector3(0, 2, 0), new Vector3(4, 0.2f, 4));
+        floor.layer = 8;
+        var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 0.5f, 4), trigger: true);
+        zone.layer = 8;
+        var zoneLog = zone.AddComponent<TriggerLog>();
+        var crate = Box("Crate", new Vector3(0, 3, 0), new Vector3(0.5f, 0.5f, 0.5f), mass: 1);
+        crate.layer = 12;
+        Seconds(2);
+        Assert.True(crate.transform.position.Y < 0.3f, "the crate fell through the ignored floor to the ground");
+        Assert.Empty(zoneLog.events);
+        World.IgnoreLayerCollision(8, 12, false);
+        Assert.False(Physics.GetIgnoreLayerCollision(8, 12));
+    }
+
+    [Fact]
+    public void A_contact_reports_the_other_collider_point_normal_and_speed_to_both_objects()
+    {
+        var ball = Ball("Ball", new Vector3(0, 3, 0), 0.5f, mass: 1);
+        var log = ball.AddComponent<TriggerLog>();
+        var groundLog = Ground.AddComponent<TriggerLog>();
+        Seconds(2);
+        var hit = Assert.Single(log.contacts);
+        Assert.Equal("Ground", hit.collider.name);
+        Assert.True(hit.normal.Y > 0.9f, $"normal towards the ball, got {hit.normal}");
+        Assert.InRange(hit.point.Y, -0.1f, 0.1f);
+        Assert.InRange(hit.relativeVelocity.Length(), 5f, 7.5f); // fell about 2.5 m
+        var back = Assert.Single(groundLog.contacts);
+        Assert.Equal("Ball", back.collider.name);
+        Assert.True(back.normal.Y < -0.9f);
+    }
+}
