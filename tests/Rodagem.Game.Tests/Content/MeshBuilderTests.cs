@@ -84,6 +84,59 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void Open_shapes_face_the_way_they_say()
+    {
+        var b = new MeshBuilder();
+        b.Plane(Vector3.Zero, new Vector2(4, 2), Paint);
+        AssertFacing(b.Build("plane"), _ => Vector3.UnitY);
+
+        b.Clear();
+        b.Quad(new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0), Paint);  // clockwise as seen from −z
+        AssertFacing(b.Build("quad"), _ => -Vector3.UnitZ);
+
+        b.Clear();
+        b.Cylinder(Vector3.Zero, 1, 2, Paint, 12, caps: false);
+        AssertFacing(b.Build("tube"), centroid => centroid with { Y = 0 });
+
+        b.Clear();
+        b.Extrude([new(0.5f, 0), new(0.5f, 1)], [new(0, 0, 0), new(0, 0, 3)], Paint, closedProfile: false);
+        AssertFacing(b.Build("rail"), _ => Vector3.UnitX);
+    }
+
+    [Fact]
+    public void Box_sides_show_their_texture_upright_from_outside()
+    {
+        var b = new MeshBuilder();
+        b.Box(Vector3.Zero, new Vector3(2, 3, 4), Paint);
+        var mesh = b.Build("building");
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var n = mesh.Normals[i];
+            if (MathF.Abs(n.Y) > 0.5f) continue;
+            var viewerRight = Vector3.Cross(Vector3.UnitY, -n);
+            var p = mesh.Vertices[i];
+            var uv = mesh.UVs[i];
+            Assert.Equal(p.Y > 0 ? 0 : 1, uv.Y, 4);
+            Assert.Equal(Vector3.Dot(p, viewerRight) > 0 ? 1 : 0, uv.X, 4);
+        }
+    }
+
+    static void AssertFacing(Mesh mesh, Func<Vector3, Vector3> outward)
+    {
+        Assert.True(mesh.IndexCount > 0);
+        for (int i = 0; i < mesh.IndexCount; i += 3)
+        {
+            var a = mesh.Vertices[mesh.Indices[i]];
+            var b = mesh.Vertices[mesh.Indices[i + 1]];
+            var c = mesh.Vertices[mesh.Indices[i + 2]];
+            var winding = Vector3.Cross(b - a, c - a);
+            var expected = outward((a + b + c) / 3);
+            Assert.True(Vector3.Dot(winding, expected) > 0, $"{mesh.Name}: triangle {i / 3} winds away from {expected}");
+            Assert.True(Vector3.Dot(mesh.Normals[mesh.Indices[i]], expected) > 0, $"{mesh.Name}: normal of triangle {i / 3} points away from {expected}");
+        }
+    }
+
+    [Fact]
     public void Bounds_follow_centre_size_rotation_and_pushed_transforms()
     {
         var b = new MeshBuilder();

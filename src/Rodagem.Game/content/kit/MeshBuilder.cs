@@ -154,54 +154,38 @@ public sealed class MeshBuilder
     /// <summary>Adds a shape made elsewhere, placed by <paramref name="transform"/> under the current transform.</summary>
     public void Add(Geometry geometry, Matrix4x4 transform, Color color)
     {
-        var m = transform * CurrentTransform;
-        Matrix4x4.Invert(m, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        bool mirrored = m.GetDeterminant() < 0;
+        var place = new Placement(transform * CurrentTransform);
         int first = positions.Count;
-
         var local = geometry.Indices;
-        if (Flat)
+        if (!Flat)
         {
-            for (int i = 0; i < local.Count; i += 3)
-            {
-                var a = Vector3.Transform(geometry.Positions[local[i]], m);
-                var b = Vector3.Transform(geometry.Positions[local[i + 1]], m);
-                var c = Vector3.Transform(geometry.Positions[local[i + 2]], m);
-                var face = Vector3.Cross(b - a, c - a);
-                var normal = Vector3.Normalize(mirrored ? -face : face);
-                AddVertex(a, normal, geometry.UVs[local[i]], color);
-                AddVertex(b, normal, geometry.UVs[local[i + 1]], color);
-                AddVertex(c, normal, geometry.UVs[local[i + 2]], color);
-                AddTriangle(first + i, first + i + 1, first + i + 2, mirrored);
-            }
+            for (int i = 0; i < geometry.VertexCount; i++)
+                AddVertex(place.Point(geometry.Positions[i]), place.Normal(geometry.Normals[i]), geometry.UVs[i] * UvScale, color, true);
+            AddTriangles(local, first, local.Count, place.Mirrored);
             return;
         }
-        for (int i = 0; i < geometry.VertexCount; i++)
-            AddVertex(Vector3.Transform(geometry.Positions[i], m),
-                Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix)), geometry.UVs[i], color);
         for (int i = 0; i < local.Count; i += 3)
-            AddTriangle(first + local[i], first + local[i + 1], first + local[i + 2], mirrored);
+        {
+            var a = place.Point(geometry.Positions[local[i]]);
+            var b = place.Point(geometry.Positions[local[i + 1]]);
+            var c = place.Point(geometry.Positions[local[i + 2]]);
+            var face = Vector3.Cross(b - a, c - a);
+            var normal = Vector3.Normalize(place.Mirrored ? -face : face);
+            AddVertex(a, normal, geometry.UVs[local[i]] * UvScale, color, true);
+            AddVertex(b, normal, geometry.UVs[local[i + 1]] * UvScale, color, true);
+            AddVertex(c, normal, geometry.UVs[local[i + 2]] * UvScale, color, true);
+            AddTriangle(first + i, first + i + 1, first + i + 2, place.Mirrored);
+        }
     }
 
     /// <summary>Merges a finished mesh, keeping its own colours (no shading is baked over them again).</summary>
     public void Append(Mesh mesh, Matrix4x4 transform)
     {
-        var m = transform * CurrentTransform;
-        Matrix4x4.Invert(m, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        bool mirrored = m.GetDeterminant() < 0;
+        var place = new Placement(transform * CurrentTransform);
         int first = positions.Count;
         for (int i = 0; i < mesh.VertexCount; i++)
-        {
-            positions.Add(Vector3.Transform(mesh.Vertices[i], m));
-            normals.Add(Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix)));
-            uvs.Add(mesh.UVs[i]);
-            colors.Add(mesh.Colors[i]);
-            shadeable.Add(false);
-        }
-        for (int i = 0; i < mesh.IndexCount; i += 3)
-            AddTriangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2], mirrored);
+            AddVertex(place.Point(mesh.Vertices[i]), place.Normal(mesh.Normals[i]), mesh.UVs[i], mesh.Colors[i], false);
+        AddTriangles(mesh.Indices, first, mesh.IndexCount, place.Mirrored);
     }
 
     /// <summary>Makes the mesh of everything added so far, shading baked in and bounds set. The builder keeps its parts.</summary>
@@ -246,27 +230,25 @@ public sealed class MeshBuilder
         Add(scratch, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity)
             * Matrix4x4.CreateTranslation(center), color);
 
-    void AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
+    void AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color color, bool shade)
     {
         positions.Add(position);
         normals.Add(normal);
-        uvs.Add(uv * UvScale);
+        uvs.Add(uv);
         colors.Add(color);
-        shadeable.Add(true);
+        shadeable.Add(shade);
+    }
+
+    void AddTriangles(IReadOnlyList<int> source, int first, int count, bool mirrored)
+    {
+        for (int i = 0; i < count; i += 3)
+            AddTriangle(first + source[i], first + source[i + 1], first + source[i + 2], mirrored);
     }
 
     void AddTriangle(int a, int b, int c, bool mirrored)
     {
         indices.Add(a);
-        if (mirrored)
-        {
-            indices.Add(c);
-            indices.Add(b);
-        }
-        else
-        {
-            indices.Add(b);
-            indices.Add(c);
-        }
+        indices.Add(mirrored ? c : b);
+        indices.Add(mirrored ? b : c);
     }
 }

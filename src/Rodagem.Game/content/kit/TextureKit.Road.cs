@@ -27,9 +27,8 @@ public static partial class TextureKit
             patches[i] = (random.Range(0, size), random.Range(0, size), random.Range(size / 16, size / 5), random.Range(size / 12, size / 4),
                 random.Range(0.85f, 1.12f));
 
-        return Fill(name, size, size, (x, y) =>
+        return FillTile(name, size, (x, y, u, v) =>
         {
-            float u = (float)x / size, v = (float)y / size;
             float shade = 0.82f + 0.3f * noise.Sample(u, v);
             float inLane = ((x - margin) % laneWidth + laneWidth) % laneWidth / laneWidth;
             float track = MathF.Exp(-Square((inLane - 0.27f) / 0.07f)) + MathF.Exp(-Square((inLane - 0.73f) / 0.07f));

@@ -27,7 +27,7 @@ public static partial class TextureKit
     public static Texture Noise(int seed, Color low, Color high, int size = 256, int period = 8, int octaves = 4, string name = "Noise")
     {
         var noise = new TileableNoise(seed, period, octaves);
-        return Fill(name, size, size, (x, y) => Color.Lerp(low, high, noise.Sample((float)x / size, (float)y / size)));
+        return FillTile(name, size, (_, _, u, v) => Color.Lerp(low, high, noise.Sample(u, v)));
     }
 
     /// <summary>Makes a texture from a colour per pixel (x right, y down from the top row).</summary>
@@ -40,6 +40,10 @@ public static partial class TextureKit
         t.MarkChanged();
         return t;
     }
+
+    /// <summary>Makes a square texture from a colour per pixel, given also as u, v in 0 … 1 for the noises.</summary>
+    static Texture FillTile(string name, int size, Func<int, int, float, float, Color> pixel) =>
+        Fill(name, size, size, (x, y) => pixel(x, y, (float)x / size, (float)y / size));
 
     /// <summary>Brightness wobble of ±<paramref name="amount"/> for grain that needs no seam handling.</summary>
     static float Grain(int x, int y, int seed, float amount) => 1 + (KitRandom.Hash(x, y, seed) * 2 - 1) * amount;

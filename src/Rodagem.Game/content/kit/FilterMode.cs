@@ -1,0 +1,3 @@
+namespace Rodagem.Game.Content;
+
+public enum FilterMode { Low, Band, High }

@@ -1,0 +1,3 @@
+namespace Rodagem.Game.Content;
+
+public enum Waveform { Sine, Triangle, Saw, Pulse }
