@@ -1,13 +1,129 @@
-using Rodagem.Engine;
+using System.Diagnostics;
+using Raylib_cs;
 
 namespace Rodagem.Engine.Raylib;
 
 /// <summary>Runs the engine in a desktop window. Returns the process exit code.</summary>
 public static class DesktopHost
 {
+    public const string NoDisplayMessage = "rodagem: no display found; run with --headless to play without a window";
+    /// <summary>The longest frame the game is stepped by; a longer stall (a debugger, a dragged window) is cut to this.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+    const int MinWidth = 320, MinHeight = 200;
+
     public static int Run(Runtime runtime, string firstScene, HostSettings settings)
     {
-        Console.Error.WriteLine("rodagem: the window is not available in this build yet; run with --headless");
-        return 2;
+        if (!OpenWindow(settings))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 2;
+        }
+        try
+        {
+            return RunInWindow(runtime, firstScene, settings);
+        }
+        finally
+        {
+            runtime.Shutdown();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    static int RunInWindow(Runtime runtime, string firstScene, HostSettings settings)
+    {
+        using var gpu = new GpuCache();
+        if (!OpenRenderers(gpu, out var world, out var ui)) return 1;
+        using (world)
+        using (ui)
+        {
+            var frame = new FrameDrawer(world, ui);
+            var audio = new AudioOutput();
+            audio.Open(runtime, settings.Mute);
+            try
+            {
+                runtime.Service<RenderWorld>();
+                runtime.LoadSceneNow(firstScene);
+                RunFrames(runtime, settings, frame, audio);
+                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, settings.ScreenshotPath) ? 0 : 1;
+            }
+            finally
+            {
+                audio.Close();
+            }
+        }
+    }
+
+    /// <summary>The 3D and UI renderers with their fonts; false (and one line naming the file) if a font is missing or damaged.</summary>
+    static bool OpenRenderers(GpuCache gpu, out FrameRenderer world, out UiRenderer ui)
+    {
+        string fonts = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        world = null!;
+        ui = null!;
+        try
+        {
+            ui = new UiRenderer(gpu, fonts);
+            world = new FrameRenderer(gpu, fonts);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            ui?.Dispose();
+            Console.Error.WriteLine($"rodagem: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Draws the last frame again, this time keeping it.</summary>
+    static bool SaveLastFrame(Runtime runtime, FrameDrawer frame, string path)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        frame.Draw(runtime);
+        bool saved = ScreenCapture.Save(path);
+        Raylib_cs.Raylib.EndDrawing();
+        return saved;
+    }
+
+    static bool OpenWindow(HostSettings settings)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return false;
+        // Raylib reports a failed start as warnings of its own; the one line above says it better.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(Math.Max(settings.Width, MinWidth), Math.Max(settings.Height, MinHeight), "Rodagem");
+        if (!Raylib_cs.Raylib.IsWindowReady()) return false;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        // Escape is the game's back key, not a way out.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        return true;
+    }
+
+    static void RunFrames(Runtime runtime, HostSettings settings, FrameDrawer frame, AudioOutput audio)
+    {
+        long frequency = Stopwatch.Frequency;
+        int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
+        // Vsync paces the frames where the driver offers it; this cap keeps the rest from spinning.
+        long minFrameTicks = frequency / Math.Clamp(refresh, 60, 240);
+        long previous = Stopwatch.GetTimestamp() - frequency / 60;
+        while (!runtime.QuitRequested && runtime.Time.unscaledTime < settings.Seconds - 1e-9 && !Raylib_cs.Raylib.WindowShouldClose())
+        {
+            long start = Stopwatch.GetTimestamp();
+            float dt = MathF.Min((start - previous) / (float)frequency, MaxFrameSeconds);
+            previous = start;
+
+            frame.ReadInput(runtime);
+            runtime.Step(dt);
+            Raylib_cs.Raylib.BeginDrawing();
+            frame.Draw(runtime);
+            Raylib_cs.Raylib.EndDrawing();
+            settings.FrameTimed?.Invoke((Stopwatch.GetTimestamp() - start) * 1000.0 / frequency);
+            audio.Pump(runtime);
+
+            long wait = start + minFrameTicks - Stopwatch.GetTimestamp();
+            if (wait > frequency / 1000) Thread.Sleep((int)(wait * 1000 / frequency));
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Rodagem.Engine;
+using Rodagem.Game.Content;
 
 namespace Rodagem.Game;
 
@@ -16,17 +17,81 @@ public sealed class GameLaunch
 public static class GameSetup
 {
     public const string FirstScene = "Boot";
+    public const string MainMenuScene = "MainMenu";
 
     public static GameLaunch Launch { get; private set; } = new();
+
+    /// <summary>Where the boot routine goes: the main menu, or the scene the command line asked for.</summary>
+    public static string SceneAfterBoot =>
+        Launch.StartScene is { Length: > 0 } s && s != FirstScene ? s : MainMenuScene;
 
     public static void Install(Runtime runtime, GameLaunch? launch = null)
     {
         Launch = launch ?? new GameLaunch();
-        runtime.Scenes.Register(FirstScene, () => new GameObject("Controller"));
+        var scenes = runtime.Scenes;
+        scenes.Register(FirstScene, BootScene.Build);
+        scenes.Register(MainMenuScene, Content.MainMenuScene.Build);
+        scenes.Register("Shop", ShopScene.Build);
+        scenes.Register("Mode", ModeScene.Build);
+        scenes.Register("Levels_Racing", LevelsRacingScene.Build);
+        scenes.Register("Levels_Missions", LevelsMissionsScene.Build);
+        scenes.Register("Loading", LoadingScenes.Play);
+        scenes.Register("Loading_Levels", LoadingScenes.Levels);
+        scenes.Register("Loading_MainMenu", LoadingScenes.MainMenu);
+        // Stand-in play scenes; the race levels and the city register their real scenes after these lines.
+        for (int n = 1; n <= LevelTable.Count; n++) scenes.Register(Canvas_Loading.LevelScene(n), PlaceholderPlayScenes.Level(n));
+        scenes.Register("FreeMode_Day", PlaceholderPlayScenes.FreeModeDay);
+        scenes.Register("FreeMode_Night", PlaceholderPlayScenes.FreeModeNight);
+        RaceLevelScene.Register(runtime.Scenes);
+        TestScenes.TestLitScene.Register(runtime);
+        TestScenes.TestNightScene.Register(runtime);
+        TestScenes.TestRenderTextureScene.Register(runtime);
+        TestScenes.TestCrowdScene.Register(runtime);
+        Gallery.GalleryScene.Register(runtime);
+        TestScenes.TestUiScene.Register(runtime);
+        TestHighwayScene.Register(runtime);
+    }
+
+    /// <summary>
+    /// The program is ending (the window closed, the exit dialog's yes, the end of a headless run): the record is
+    /// written as "Post_Data" writes it, so that nothing earned since the last save is lost, and the store is flushed.
+    /// </summary>
+    public static void OnQuit(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        Controller_01.Save_On_Quit();
+        runtime.Store.FlushIfChanged();
     }
 
     /// <summary>Adds the game's own fields to the run report.</summary>
     public static void WriteReport(Utf8JsonWriter w)
     {
+        w.WriteStartObject("record");
+        w.WriteNumber("money", Controller_01.money);
+        w.WriteNumber("level", Controller_01.level);
+        w.WriteNumber("level_mission", Controller_01.level_mission);
+        w.WriteNumber("mode", Controller_01.mode);
+        w.WriteBoolean("can_play", Controller_01.can_play);
+        w.WriteBoolean("race_started", Controller_01.race_started);
+        w.WriteBoolean("race_finished", Controller_01.race_finished);
+        w.WriteBoolean("crashed", Controller_01.crashed);
+        w.WriteEndObject();
+        WriteRace(w);
+    }
+
+    /// <summary>
+    /// The shared race values: score, place, field, finish and speed, and the cash the results table paid out (the
+    /// score may still grow after the table, from close calls that pay once they have been shown for a while).
+    /// </summary>
+    static void WriteRace(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("race");
+        w.WriteNumber("score", Math.Round(Score_Controller.score, 2));
+        w.WriteNumber("position", Position_Controller.position);
+        w.WriteNumber("racers", Position_Controller.number_of_racers);
+        w.WriteBoolean("finished", FinishLine.finished);
+        w.WriteNumber("speed", Math.Round(Speedometer.speed, 2));
+        w.WriteNumber("cash", Math.Round(Scoretable_Cash.cash, 2));
+        w.WriteEndObject();
     }
 }

@@ -18,6 +18,8 @@ if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
     return 2;
 }
 
+// Ctrl+C ends the run the way closing the window does, so the progress is saved on the way out.
+Console.CancelKeyPress += (_, e) => { e.Cancel = true; runtime.QuitRequested = true; };
 var stats = new FrameStats(double.IsInfinity(options.Seconds) ? 0 : (int)(options.Seconds * 60) + 60);
 int result;
 if (options.Headless)
@@ -39,5 +41,6 @@ else
         FrameTimed = stats.Add,
     });
 }
+GameSetup.OnQuit(runtime);
 if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats);
 return result;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Rodagem.Engine;
 
 /// <summary>A visible widget with a colour; it takes pointer events when <see cref="raycastTarget"/> is set.</summary>
@@ -5,4 +7,15 @@ public abstract class Graphic : Behaviour
 {
     public Color color = Color.white;
     public bool raycastTarget = true;
+
+    /// <summary>The look of the button driving this graphic (its state colour), multiplied into <see cref="color"/> when drawn.</summary>
+    internal Color stateTint = Color.white;
+    /// <summary>From the last layout: the rectangle it fills in its widget's units, and those units' map to the screen.</summary>
+    internal Rect area;
+    internal Matrix3x2 toScreen = Matrix3x2.Identity;
+    /// <summary>Its canvas's place in the drawing order, as of the last layout.</summary>
+    internal int canvasRank;
+
+    /// <summary>The colour it is drawn in.</summary>
+    public Color drawColor => color * stateTint;
 }

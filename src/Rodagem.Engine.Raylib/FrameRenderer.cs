@@ -1,0 +1,341 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+
+namespace Rodagem.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's <see cref="RenderWorld"/>: every enabled camera in order of depth, into the window or its
+/// render texture. A frame first gathers every camera's draws, uploading meshes, textures, placements and
+/// particle and text vertices; only then does it draw, so no upload ever waits on a draw in flight.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    readonly GpuCache gpu;
+    readonly LitShader shader = new();
+    readonly InstanceStream instances = new();
+    readonly VertexStream stream = new();
+    readonly SkyDome sky = new();
+    readonly ParticleQuads particles = new();
+    readonly WorldFont font;
+    readonly TextQuads texts;
+    readonly List<CameraPass> passes = new();
+    readonly List<Camera> cameraOrder = new();
+    int passCount;
+
+    // Opaque renderers seen by the camera being gathered, batched by sorting on (material, mesh).
+    MeshRenderer[] visible = new MeshRenderer[256];
+    float[] visibleDistance = new float[256];
+    Vector4[] visibleSphere = new Vector4[256];
+    long[] batchKeys = new long[256];
+    int[] batchItems = new int[256];
+
+    public FrameRenderer(GpuCache gpu, string fontFolder)
+    {
+        this.gpu = gpu;
+        font = new WorldFont(fontFolder);
+        texts = new TextQuads(font);
+    }
+
+    public void Draw(Runtime runtime, int screenWidth, int screenHeight)
+    {
+        if (!runtime.TryGetService<RenderWorld>(out var world) || world == null) return;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        instances.Clear();
+        stream.Clear();
+        instances.Add(GpuInstance.Identity); // slot 0: for vertices already in world space
+        sky.Update(world.settings);
+
+        OrderCameras(world.cameras);
+        passCount = 0;
+        for (int i = 0; i < cameraOrder.Count; i++)
+        {
+            if (passCount == passes.Count) passes.Add(new CameraPass());
+            if (Gather(passes[passCount], cameraOrder[i], world, screenWidth, screenHeight)) passCount++;
+        }
+        instances.Upload();
+        stream.Upload();
+
+        long tg = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
+        for (int i = 0; i < passCount; i++) Execute(passes[i], world.settings);
+        long te = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (Environment.GetEnvironmentVariable("H3D_PROFILE") != null && runtime.Time.frameCount % 30 == 0) Console.WriteLine($"gather+upload {(tg-t0)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} execute {(te-tg)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} opaque {passes[0].OpaqueCount} transparent {passes[0].TransparentCount} instances {instances.Count} stream {stream.Count}");
+        Restore(screenWidth, screenHeight);
+        gpu.EndFrame();
+    }
+
+    void OrderCameras(List<Camera> cameras)
+    {
+        cameraOrder.Clear();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int at = cameraOrder.Count;
+            while (at > 0 && cameraOrder[at - 1].depth > c.depth) at--;
+            cameraOrder.Insert(at, c);
+        }
+    }
+
+    bool Gather(CameraPass pass, Camera camera, RenderWorld world, int screenWidth, int screenHeight)
+    {
+        pass.Clear();
+        pass.Camera = camera;
+        var rt = camera.targetTexture;
+        if (rt != null)
+        {
+            pass.Framebuffer = gpu.Target(rt).Id;
+            pass.TargetWidth = rt.width;
+            pass.TargetHeight = rt.height;
+        }
+        else
+        {
+            pass.Framebuffer = 0;
+            pass.TargetWidth = screenWidth;
+            pass.TargetHeight = screenHeight;
+        }
+        pass.FlipY = rt != null;
+        var r = camera.rect;
+        float x0 = Math.Clamp(r.x, 0f, 1f), x1 = Math.Clamp(r.x + r.width, 0f, 1f);
+        float y0 = Math.Clamp(r.y, 0f, 1f), y1 = Math.Clamp(r.y + r.height, 0f, 1f);
+        pass.ViewportX = (int)MathF.Round(x0 * pass.TargetWidth);
+        pass.ViewportWidth = (int)MathF.Round(x1 * pass.TargetWidth) - pass.ViewportX;
+        int top = (int)MathF.Round(y1 * pass.TargetHeight), bottom = (int)MathF.Round(y0 * pass.TargetHeight);
+        pass.ViewportHeight = top - bottom;
+        pass.ViewportY = pass.FlipY ? pass.TargetHeight - top : bottom;
+        if (pass.ViewportWidth <= 0 || pass.ViewportHeight <= 0) return false;
+
+        var t = camera.transform;
+        pass.Position = t.position;
+        pass.Rotation = t.rotation;
+        pass.Near = MathF.Max(camera.nearClipPlane, 1e-3f);
+        pass.Far = MathF.Max(camera.farClipPlane, pass.Near + 1e-2f);
+        float aspect = pass.ViewportWidth / (float)pass.ViewportHeight;
+        var projection = camera.orthographic
+            ? ClipSpace.Orthographic(MathF.Max(camera.orthographicSize, 1e-3f), aspect, pass.Near, pass.Far, pass.FlipY)
+            : ClipSpace.Perspective(camera.fieldOfView, aspect, pass.Near, pass.Far, pass.FlipY);
+        pass.ViewProjection = ClipSpace.Combine(projection, ClipSpace.View(pass.Position, pass.Rotation));
+        var settings = world.settings;
+        // Whatever lies wholly beyond the end of the fog is fog-coloured already: leave it out.
+        pass.View = new ViewVolume(pass.Position, pass.Rotation, camera, aspect, settings.fog ? settings.fogEnd : float.PositiveInfinity);
+        pass.HasSky = camera.clearFlags == CameraClear.Sky && !camera.orthographic;
+        if (pass.HasSky) pass.Sky = SkyCommand(pass, settings);
+        int mask = camera.cullingMask;
+        pass.Lights.Gather(world, pass.View, pass.Position, mask);
+
+        GatherRenderers(pass, world.renderers, mask);
+        particles.Gather(pass, world, stream, gpu, mask);
+        texts.Gather(pass, world, stream, mask);
+        AssignLights(pass, pass.Opaque, pass.OpaqueCount);
+        AssignLights(pass, pass.Transparent, pass.TransparentCount);
+        pass.Sort();
+        return true;
+    }
+
+    void GatherRenderers(CameraPass pass, List<MeshRenderer> renderers, int mask)
+    {
+        int count = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.mesh;
+            var material = renderer.material;
+            if (mesh == null || material == null || mesh.IndexCount < 3) continue;
+            if ((mask & (1 << renderer.gameObject.layer)) == 0) continue;
+            if (renderer.castShadow) pass.Lights.AddShadowCaster(renderer, mesh, pass.Position);
+            var t = renderer.transform;
+            var scale = Vector3.Abs(t.lossyScale);
+            float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            var center = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
+            if (!pass.View.Sees(center, radius)) continue;
+            float distance = Vector3.Distance(center, pass.Position);
+            if (material.transparent)
+            {
+                var command = Surface(material, gpu.Get(mesh));
+                command.FirstInstance = instances.Add(new GpuInstance(t.position, t.rotation, t.lossyScale));
+                command.InstanceCount = 1;
+                command.Center = center;
+                command.Radius = radius;
+                pass.AddTransparent(command, distance);
+                continue;
+            }
+            if (count == visible.Length) Grow();
+            visible[count] = renderer;
+            visibleDistance[count] = distance;
+            visibleSphere[count] = new Vector4(center, radius);
+            batchKeys[count] = (long)RuntimeHelpers.GetHashCode(material) << 32 | (uint)RuntimeHelpers.GetHashCode(mesh);
+            batchItems[count] = count;
+            count++;
+        }
+        Array.Sort(batchKeys, batchItems, 0, count);
+        for (int start = 0; start < count;)
+        {
+            var first = visible[batchItems[start]];
+            var command = Surface(first.material!, gpu.Get(first.mesh!));
+            command.FirstInstance = instances.Count;
+            float nearest = float.MaxValue;
+            var low = new Vector3(float.MaxValue);
+            var high = new Vector3(float.MinValue);
+            int end = start;
+            while (end < count)
+            {
+                int item = batchItems[end];
+                var renderer = visible[item];
+                if (renderer.material != first.material || renderer.mesh != first.mesh) break;
+                var t = renderer.transform;
+                instances.Add(new GpuInstance(t.position, t.rotation, t.lossyScale));
+                nearest = MathF.Min(nearest, visibleDistance[item]);
+                var sphere = visibleSphere[item];
+                var c = new Vector3(sphere.X, sphere.Y, sphere.Z);
+                low = Vector3.Min(low, c - new Vector3(sphere.W));
+                high = Vector3.Max(high, c + new Vector3(sphere.W));
+                end++;
+            }
+            command.InstanceCount = end - start;
+            command.Center = (low + high) * 0.5f;
+            command.Radius = (high - low).Length() * 0.5f;
+            pass.AddOpaque(command, nearest);
+            start = end;
+        }
+        Array.Clear(visible, 0, count);
+    }
+
+    /// <summary>Gives each lit draw only the lights and shadows that can reach it.</summary>
+    static void AssignLights(CameraPass pass, DrawCommand[] commands, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var c = ref commands[i];
+            if (!c.Lit) continue;
+            c.LightMask = pass.Lights.LightMaskFor(c.Center, c.Radius);
+            c.ShadowMask = pass.Lights.ShadowMaskFor(c.Center, c.Radius);
+        }
+    }
+
+    void Grow()
+    {
+        int n = visible.Length * 2;
+        Array.Resize(ref visible, n);
+        Array.Resize(ref visibleDistance, n);
+        Array.Resize(ref visibleSphere, n);
+        Array.Resize(ref batchKeys, n);
+        Array.Resize(ref batchItems, n);
+    }
+
+    DrawCommand Surface(Material m, GpuMesh mesh) => new()
+    {
+        Mesh = mesh,
+        Texture = gpu.Get(m.mainTexture ?? gpu.White),
+        Tint = m.color,
+        Emission = m.emission,
+        Uv = new Vector4(m.mainTextureScale, m.mainTextureOffset.X, m.mainTextureOffset.Y),
+        Lit = !m.unlit,
+        Fog = m.unlit ? SurfaceFog.None : SurfaceFog.Distance,
+        DoubleSided = m.doubleSided,
+        FirstVertex = 0,
+        VertexCount = -1,
+    };
+
+    void Execute(CameraPass pass, RenderSettings settings)
+    {
+        if (pass.Framebuffer != 0) Rlgl.EnableFramebuffer(pass.Framebuffer);
+        else Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(pass.ViewportX, pass.ViewportY, pass.ViewportWidth, pass.ViewportHeight);
+        ClearViewport(pass, settings);
+
+        shader.BeginPass(pass);
+        // A render texture is drawn upside down, which turns front faces clockwise.
+        Rlgl.SetCullFace(pass.FlipY ? 0 : 1);
+        Rlgl.DisableColorBlend();
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        for (int i = 0; i < pass.OpaqueCount; i++) Submit(pass.Opaque[pass.OpaqueOrder[i]]);
+        if (pass.HasSky)
+        {
+            // Last of the opaque draws and behind everything, so only the pixels nothing covers pay for it.
+            Rlgl.DisableDepthMask();
+            Submit(pass.Sky);
+        }
+
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < pass.TransparentCount; i++)
+        {
+            ref readonly var c = ref pass.Transparent[pass.TransparentOrder[i]];
+            Rlgl.SetBlendMode(c.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Submit(c);
+        }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        shader.End();
+    }
+
+    void ClearViewport(CameraPass pass, RenderSettings settings)
+    {
+        var camera = pass.Camera;
+        var background = camera.clearFlags switch
+        {
+            CameraClear.Sky => settings.fog ? settings.fogColor : settings.skyHorizon,
+            _ => camera.backgroundColor,
+        };
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(pass.ViewportX, pass.ViewportY, pass.ViewportWidth, pass.ViewportHeight);
+        Rlgl.EnableDepthMask();
+        bool keepColor = camera.clearFlags == CameraClear.DepthOnly;
+        if (keepColor) Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearColor(Byte(background.r), Byte(background.g), Byte(background.b), Byte(background.a));
+        Rlgl.ClearScreenBuffers();
+        if (keepColor) Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>The dome around the camera, just inside the far plane.</summary>
+    DrawCommand SkyCommand(CameraPass pass, RenderSettings settings) => new()
+    {
+        Mesh = gpu.Get(sky.Mesh),
+        Texture = gpu.Get(settings.skyTexture ?? gpu.White),
+        Tint = Color.white,
+        Emission = Color.black,
+        Uv = new Vector4(1, 1, 0, 0),
+        Fog = SurfaceFog.VertexAlpha,
+        DoubleSided = true,
+        FirstInstance = instances.Add(new GpuInstance(pass.Position, Quaternion.Identity, new Vector3(pass.Far * 0.9f))),
+        InstanceCount = 1,
+        VertexCount = -1,
+    };
+
+    void Submit(in DrawCommand c)
+    {
+        shader.SetSurface(c);
+        if (c.DoubleSided) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+        c.Mesh.Draw(instances.Buffer, c.FirstInstance, c.InstanceCount, c.FirstVertex, c.VertexCount);
+    }
+
+    /// <summary>Leaves OpenGL as Raylib's 2D drawing expects it (the UI draws next).</summary>
+    static void Restore(int screenWidth, int screenHeight)
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    public void Dispose()
+    {
+        shader.Dispose();
+        instances.Dispose();
+        stream.Dispose();
+        font.Dispose();
+    }
+}

@@ -1,0 +1,113 @@
+using Raylib_cs;
+
+namespace Rodagem.Engine.Raylib;
+
+/// <summary>
+/// Triangles on the GPU: a vertex array over one interleaved buffer of <see cref="GpuVertex"/>, with 16-bit indices
+/// when the mesh fits them (Raylib's element draws take 16-bit indices only) or as a plain triangle list when not.
+/// The vertex array also reads per-instance placement from whichever instance buffer is bound at draw time.
+/// </summary>
+public sealed class GpuMesh : IDisposable
+{
+    public const uint PositionAttribute = 0, NormalAttribute = 1, UvAttribute = 2, ColorAttribute = 3;
+    public const uint InstancePositionAttribute = 4, InstanceRotationAttribute = 5, InstanceScaleAttribute = 6;
+
+    uint vertexArray;
+    uint vertexBuffer, indexBuffer;
+    int vertexCapacity, indexCapacity;
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    /// <summary>Vertices drawn by a whole-mesh draw: the indices when there are any.</summary>
+    public int DrawCount => IndexCount > 0 ? IndexCount : VertexCount;
+
+    /// <summary>The <see cref="Mesh.Version"/> uploaded last.</summary>
+    public int UploadedVersion = -1;
+
+    /// <summary>
+    /// Replaces the contents; no <paramref name="indices"/> means a plain triangle list. Buffers that have to grow are
+    /// given room to spare: what changed once changes again.
+    /// </summary>
+    public unsafe void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices)
+    {
+        VertexCount = vertices.Length;
+        IndexCount = indices.Length;
+        if (vertices.Length == 0) return;
+        bool growing = vertexArray != 0;
+        if (vertexArray == 0 || vertices.Length > vertexCapacity || indices.Length > indexCapacity)
+        {
+            Release();
+            vertexCapacity = growing ? vertices.Length + vertices.Length / 2 : vertices.Length;
+            indexCapacity = growing ? indices.Length + indices.Length / 2 : indices.Length;
+            Create(growing);
+        }
+        Rlgl.EnableVertexArray(vertexArray);
+        fixed (GpuVertex* data = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, data, vertices.Length * GpuVertex.Stride, 0);
+        if (indices.Length > 0)
+            fixed (ushort* data = indices) Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(ushort), 0);
+        Rlgl.DisableVertexArray();
+    }
+
+    unsafe void Create(bool dynamic)
+    {
+        Rlgl.DisableVertexArray();
+        vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCapacity * GpuVertex.Stride, dynamic);
+        Attribute(PositionAttribute, 3, Rlgl.FLOAT, false, 0);
+        Attribute(NormalAttribute, 3, Rlgl.FLOAT, false, 12);
+        Attribute(UvAttribute, 2, Rlgl.FLOAT, false, 24);
+        Attribute(ColorAttribute, 4, Rlgl.UNSIGNED_BYTE, true, 32);
+        for (uint a = InstancePositionAttribute; a <= InstanceScaleAttribute; a++)
+        {
+            Rlgl.EnableVertexAttribute(a);
+            Rlgl.SetVertexAttributeDivisor(a, 1);
+        }
+        if (indexCapacity > 0) indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), dynamic);
+        Rlgl.DisableVertexArray();
+    }
+
+    static void Attribute(uint index, int size, int type, bool normalized, int offset)
+    {
+        Rlgl.SetVertexAttribute(index, size, type, normalized, GpuVertex.Stride, offset);
+        Rlgl.EnableVertexAttribute(index);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="count"/> vertices (indices, for an indexed mesh) from <paramref name="first"/>, once per
+    /// instance, the instances read from <paramref name="instanceBuffer"/> starting at <paramref name="firstInstance"/>.
+    /// </summary>
+    public unsafe void Draw(uint instanceBuffer, int firstInstance, int instanceCount, int first = 0, int count = -1)
+    {
+        if (VertexCount == 0 || instanceCount <= 0) return;
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        int offset = firstInstance * GpuInstance.Stride;
+        Rlgl.SetVertexAttribute(InstancePositionAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset);
+        Rlgl.SetVertexAttribute(InstanceRotationAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 16);
+        Rlgl.SetVertexAttribute(InstanceScaleAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 32);
+        if (count < 0) count = DrawCount;
+        // A single copy draws without instancing: Raylib's instanced draw of plain triangles ignores the start.
+        if (instanceCount == 1)
+        {
+            if (IndexCount > 0) Rlgl.DrawVertexArrayElements(first, count, null);
+            else Rlgl.DrawVertexArray(first, count);
+            return;
+        }
+        if (IndexCount == 0 && first != 0) throw new InvalidOperationException("several copies of part of a plain triangle list cannot be drawn");
+        if (IndexCount > 0) Rlgl.DrawVertexArrayElementsInstanced(first, count, null, instanceCount);
+        else Rlgl.DrawVertexArrayInstanced(0, count, instanceCount);
+    }
+
+    void Release()
+    {
+        if (vertexArray == 0) return;
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        if (indexBuffer != 0) Rlgl.UnloadVertexBuffer(indexBuffer);
+        Rlgl.UnloadVertexArray(vertexArray);
+        vertexArray = vertexBuffer = indexBuffer = 0;
+        vertexCapacity = indexCapacity = 0;
+    }
+
+    public void Dispose() => Release();
+}

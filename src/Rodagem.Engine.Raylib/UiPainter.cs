@@ -1,0 +1,201 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Rodagem.Engine.Raylib;
+
+/// <summary>
+/// Puts the UI's shapes into Raylib's batch: filled shapes with a one-pixel soft rim (smooth edges without
+/// multisampling, pixel-aligned edges stay sharp), strokes, and textured quads and fans. Everything is given in a
+/// widget's pixels and mapped to the window through its <see cref="UiFrame"/>.
+/// <para>
+/// Every piece goes in as a quad (a triangle repeats its last corner), as Raylib's own 2D drawing does: the batch
+/// keeps a texture only for draws in quad mode, so mixing modes would lose pictures.
+/// </para>
+/// </summary>
+internal sealed class UiPainter
+{
+    /// <summary>Half the width of the soft rim, in window pixels.</summary>
+    const float Feather = 0.5f;
+
+    readonly Vector2[] mapped = new Vector2[UiShapes.MaxPoints];
+    readonly Vector2[] inner = new Vector2[UiShapes.MaxPoints];
+    readonly Vector2[] outer = new Vector2[UiShapes.MaxPoints];
+    uint shapesTexture;
+    Vector2 shapesUv;
+
+    /// <summary>Before the UI: what the 3D pass left in the batch is drawn with its own state, and faces are no longer culled.</summary>
+    public void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        var tex = Raylib_cs.Raylib.GetShapesTexture();
+        var rec = Raylib_cs.Raylib.GetShapesTextureRectangle();
+        shapesTexture = tex.Id;
+        shapesUv = new Vector2((rec.X + rec.Width * 0.5f) / tex.Width, (rec.Y + rec.Height * 0.5f) / tex.Height);
+    }
+
+    public void End()
+    {
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A filled convex (or, with <paramref name="centre"/>, star-shaped) ring of points in the frame's pixels.</summary>
+    public void Fill(in UiFrame frame, ReadOnlySpan<Vector2> ring, Color color, Vector2? centre = null)
+    {
+        int n = ring.Length;
+        if (n < 3 || color.a <= 0f) return;
+        var c = UiColor.Of(color);
+        var clear = c with { A = 0 };
+        Map(frame, ring);
+        var hub = centre.HasValue ? frame.At(centre.Value) : Centroid(n);
+        Offset(n, -Feather, inner);
+        Offset(n, Feather, outer);
+        Rlgl.SetTexture(shapesTexture);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Vertex(hub, c);
+            Vertex(inner[i], c);
+            Vertex(inner[j], c);
+            Vertex(inner[j], c);
+        }
+        Band(n, inner, c, outer, clear);
+        Rlgl.End();
+    }
+
+    /// <summary>A line of <paramref name="width"/> window pixels along a closed ring, with soft rims on both sides.</summary>
+    public void Stroke(in UiFrame frame, ReadOnlySpan<Vector2> ring, float width, Color color)
+    {
+        int n = ring.Length;
+        if (n < 3 || color.a <= 0f || width <= 0f) return;
+        var c = UiColor.Of(color);
+        var clear = c with { A = 0 };
+        Map(frame, ring);
+        float half = MathF.Max(width * 0.5f - Feather, 0f);
+        Rlgl.SetTexture(shapesTexture);
+        Rlgl.Begin(DrawMode.Quads);
+        Offset(n, -half - 2 * Feather, inner);
+        Offset(n, -half, outer);
+        Band(n, inner, clear, outer, c);
+        Offset(n, half, inner);
+        Band(n, outer, c, inner, c);
+        Offset(n, half + 2 * Feather, outer);
+        Band(n, inner, c, outer, clear);
+        Rlgl.End();
+    }
+
+    /// <summary>A textured quad: frame pixels (x0, y0) … (x1, y1) showing texture coordinates <paramref name="uv0"/> … <paramref name="uv1"/>.</summary>
+    public void Quad(in UiFrame frame, float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, uint texture, in UiColor color, Vector2 shift = default)
+    {
+        var a = frame.At(x0, y0) + shift;
+        var b = frame.At(x1, y0) + shift;
+        var d = frame.At(x1, y1) + shift;
+        var e = frame.At(x0, y1) + shift;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(e.X, e.Y);
+        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(d.X, d.Y);
+        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.End();
+    }
+
+    /// <summary>A textured fan round the first point of <paramref name="ring"/>, the texture spread over the frame's rectangle (x, y, w, h).</summary>
+    public void TexturedFan(in UiFrame frame, ReadOnlySpan<Vector2> ring, float x, float y, float w, float h, uint texture, Color color)
+    {
+        int n = ring.Length;
+        if (n < 3) return;
+        var c = UiColor.Of(color);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 1; i < n - 1; i++)
+        {
+            TexturedVertex(frame, ring[0], x, y, w, h, c);
+            TexturedVertex(frame, ring[i], x, y, w, h, c);
+            TexturedVertex(frame, ring[i + 1], x, y, w, h, c);
+            TexturedVertex(frame, ring[i + 1], x, y, w, h, c);
+        }
+        Rlgl.End();
+    }
+
+    static void TexturedVertex(in UiFrame frame, Vector2 p, float x, float y, float w, float h, in UiColor c)
+    {
+        var at = frame.At(p.X + x, p.Y + y);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(p.X / w, p.Y / h);
+        Rlgl.Vertex2f(at.X, at.Y);
+    }
+
+    void Map(in UiFrame frame, ReadOnlySpan<Vector2> ring)
+    {
+        for (int i = 0; i < ring.Length; i++) mapped[i] = frame.At(ring[i]);
+    }
+
+    Vector2 Centroid(int n)
+    {
+        var sum = Vector2.Zero;
+        for (int i = 0; i < n; i++) sum += mapped[i];
+        return sum / n;
+    }
+
+    /// <summary>Moves every mapped point outwards (negative: inwards) by <paramref name="distance"/> window pixels along its corner's bisector.</summary>
+    void Offset(int n, float distance, Vector2[] into)
+    {
+        // Clockwise on screen has a positive area in window pixels (y down); mirrored widgets come out the other way round.
+        float area = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            var p = mapped[i];
+            var q = mapped[(i + 1) % n];
+            area += p.X * q.Y - q.X * p.Y;
+        }
+        float outward = area >= 0f ? 1f : -1f;
+        for (int i = 0; i < n; i++)
+        {
+            var prev = mapped[(i + n - 1) % n];
+            var p = mapped[i];
+            var next = mapped[(i + 1) % n];
+            var n1 = EdgeNormal(prev, p) * outward;
+            var n2 = EdgeNormal(p, next) * outward;
+            var bisector = n1 + n2;
+            if (bisector.LengthSquared() < 1e-8f) bisector = n1 == Vector2.Zero ? n2 : n1;
+            if (bisector == Vector2.Zero) { into[i] = p; continue; }
+            bisector = Vector2.Normalize(bisector);
+            // Keep the band even at corners, but never spike at sharp ones.
+            float cos = MathF.Max(Vector2.Dot(bisector, n1 == Vector2.Zero ? n2 : n1), 0.5f);
+            into[i] = p + bisector * (distance / cos);
+        }
+    }
+
+    static Vector2 EdgeNormal(Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        float len = d.Length();
+        return len < 1e-6f ? Vector2.Zero : new Vector2(d.Y, -d.X) / len;
+    }
+
+    /// <summary>Quads between two rings of the same length, each ring in its own colour.</summary>
+    void Band(int n, Vector2[] from, in UiColor fromColor, Vector2[] to, in UiColor toColor)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Vertex(from[i], fromColor);
+            Vertex(to[i], toColor);
+            Vertex(to[j], toColor);
+            Vertex(from[j], fromColor);
+        }
+    }
+
+    void Vertex(Vector2 p, in UiColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(shapesUv.X, shapesUv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Numerics;
+using Rodagem.Engine;
+using Rodagem.Game.Content;
+
+namespace Rodagem.Game;
+
+/// <summary>
+/// The riding camera: it sits at the view point the bike carries, widens its field of view with speed, watches
+/// the rider after a crash, fills the heads-up display and hosts the operations the on-screen controls call.
+/// </summary>
+public sealed class BikeCamera : Behaviour
+{
+    public sealed class BikeUIClass
+    {
+        public Image? tachometerNeedle;
+        public Image? barShiftGUI;
+        public Text? speedText;
+        public Text? GearText;
+    }
+
+    public static readonly Color GearForward = UiPalette.Green;
+    public static readonly Color GearReverse = UiPalette.Red;
+    public static readonly Color GearNeutral = Color.white;
+
+    public GameObject? target;
+    public GameObject? BikerMan;
+    public float smooth = 0.3f;
+    public float distance = 5f;
+    public float height = 1f;
+    public float Angle = 20f;
+    public List<Transform> cameraSwitchView = new();
+    public BikeUIClass BikeUI = new();
+    public int lineOfSightMask = 0;
+    public int Switch;
+    public int gearst;
+    public float thisAngle = -150f;
+    public float restTime = 0f;
+    public Rigidbody? myRigidbody;
+    public BikeControl? bikeScript;
+    public GameObject? view_01;
+    public int PLValue = 0;
+
+    Camera? view;
+
+    public override void Awake() => view = GetComponent<Camera>();
+
+    public override void Start() => StartCoroutine(FindBike());
+
+    IEnumerator FindBike()
+    {
+        yield return new WaitForSeconds(0.1f);
+        LookUp();
+        if (bikeScript != null) cameraSwitchView = bikeScript.bikeSetting.cameraSwitchView;
+    }
+
+    void LookUp()
+    {
+        if (!target.Exists()) target = GameObject.Find("Player");
+        if (!BikerMan.Exists()) BikerMan = GameObject.Find("Pelvis_001");
+        if (!view_01.Exists()) view_01 = GameObject.Find("View_001");
+        Switch = 1;
+        bikeScript = target?.GetComponent<BikeControl>();
+        myRigidbody = target?.GetComponent<Rigidbody>();
+    }
+
+    public override void LateUpdate()
+    {
+        float dt = Time.deltaTime;
+        LookUp();
+
+        if (Input.GetKeyDown(Key.G)) RestBike();
+        if (Input.GetKeyDown(Key.R)) SceneManager.ReloadScene();
+        if (Input.GetKeyDown(Key.E)) PoliceLightSwitch();
+
+        restTime = Mathx.MoveTowards(restTime, 0f, dt);
+
+        if (bikeScript == null) return;
+        EngineSound.accelerating = bikeScript.accelFwd;
+        ShowBikeUI();
+        if (view != null) view.fieldOfView = Mathx.Clamp(bikeScript.speed / 20f + 60f, 60f, 90f);
+
+        if (Controller_01.crashed)
+        {
+            if (BikerMan != null) transform.rotation = Quat.LookRotation(BikerMan.transform.position - transform.position);
+        }
+        else if (view_01 != null)
+        {
+            transform.position = view_01.transform.position;
+            transform.rotation = Quat.Lerp(transform.rotation, view_01.transform.rotation, 5f * dt);
+        }
+    }
+
+    public void ShowBikeUI()
+    {
+        var bike = bikeScript;
+        if (bike == null) return;
+        gearst = bike.currentGear;
+        var ui = BikeUI;
+        if (ui.speedText != null) ui.speedText.text = ShownNumbers.Plain(ShownNumbers.Nearest(MathF.Truncate(bike.speed) * 1.6f));
+        if (ui.GearText != null) ShowGear(ui.GearText, bike);
+        thisAngle = Mathx.Clamp(bike.motorRPM / 20f - 175f, -180f, 90f);
+        if (ui.tachometerNeedle != null) ui.tachometerNeedle.transform.localRotation = Quat.Euler(0f, 0f, -thisAngle);
+        if (ui.barShiftGUI != null) ui.barShiftGUI.transform.localScale = new Vector3(bike.powerShift / 100f, 1f, 1f);
+    }
+
+    void ShowGear(Text gearText, BikeControl bike)
+    {
+        bool moving = bike.speed > 1f;
+        if (bike.bikeSetting.automaticGear)
+        {
+            if (gearst >= 1 && moving) Gear(gearText, GearForward, ShownNumbers.Plain(gearst));
+            else if (moving) Gear(gearText, GearReverse, "R");
+            else Gear(gearText, GearNeutral, "N");
+        }
+        else if (bike.NeutralGear) Gear(gearText, GearNeutral, "N");
+        else if (gearst == 0) Gear(gearText, GearReverse, "R");
+        else Gear(gearText, GearForward, ShownNumbers.Plain(gearst));
+    }
+
+    static void Gear(Text gearText, Color color, string text)
+    {
+        gearText.color = color;
+        gearText.text = text;
+    }
+
+    // ---- What the on-screen controls call ----
+
+    public void BikeAccelForward(float amount)
+    {
+        if (bikeScript != null) bikeScript.accelFwd = amount;
+    }
+
+    public void BikeAccelBack(float amount)
+    {
+        if (bikeScript != null) bikeScript.accelBack = amount;
+    }
+
+    public void BikeSteer(float amount)
+    {
+        if (bikeScript != null) bikeScript.steerAmount = amount;
+    }
+
+    public void BikeHandBrake(bool HBrakeing)
+    {
+        if (bikeScript != null) bikeScript.brake = HBrakeing;
+    }
+
+    public void BikeShift(bool Shifting)
+    {
+        if (bikeScript != null) bikeScript.shift = Shifting;
+    }
+
+    public void Shift_Start()
+    {
+        if (bikeScript == null) return;
+        bikeScript.shift = true;
+        bikeScript.accelFwd = 1f;
+    }
+
+    public void Shift_Stop()
+    {
+        if (bikeScript == null) return;
+        bikeScript.shift = false;
+        bikeScript.accelFwd = 0f;
+    }
+
+    /// <summary>Rights the bike with a push up and the camera's heading; at most once every 2 seconds.</summary>
+    public void RestBike()
+    {
+        if (restTime != 0f || myRigidbody == null) return;
+        myRigidbody.AddForce(new Vector3(0f, 500000f, 0f));
+        // Set on the transform, which the body follows at its next step: a rotation move queued here could be
+        // replaced by the bike's own upright hold later in the same frame.
+        myRigidbody.transform.rotation = Quat.Euler(0f, transform.eulerAngles.Y, 0f);
+        restTime = 2f;
+    }
+
+    public void PoliceLightSwitch()
+    {
+        // Filled in once the police bike's lights exist.
+    }
+}

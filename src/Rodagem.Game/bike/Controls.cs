@@ -1,0 +1,36 @@
+using Rodagem.Engine;
+
+namespace Rodagem.Game;
+
+/// <summary>
+/// Shows the steering controls of the chosen input mode in a game scene, and switches the mode from the settings
+/// panel: 1 on-screen steering buttons, 2 tilt (0, nothing stored yet, counts as 1).
+/// </summary>
+public sealed class Controls : Behaviour
+{
+    public static int controls = 1;
+
+    public GameObject? _buttons;
+    public GameObject? _tilt;
+
+    public override void Awake() => controls = Prefs.GetInt(StoreKeys.controls_selected);
+
+    public override void Update()
+    {
+        if (controls == 0) controls = 1;
+        bool buttons = controls == 1;
+        _buttons?.SetActive(buttons);
+        _tilt?.SetActive(!buttons);
+    }
+
+    public void Controls_Buttons() => Choose(1);
+
+    public void Controls_Tilt() => Choose(2);
+
+    static void Choose(int mode)
+    {
+        Sound_Player.audio = Sound_Player.Click;
+        controls = mode;
+        Prefs.SetInt(StoreKeys.controls_selected, mode);
+    }
+}

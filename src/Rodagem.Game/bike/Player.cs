@@ -1,0 +1,40 @@
+using Rodagem.Engine;
+
+namespace Rodagem.Game;
+
+/// <summary>The player's reaction to a crash: play stops, the body goes, the bike freezes and the crash effect runs.</summary>
+public sealed class Player : Behaviour
+{
+    public static bool crashed;
+
+    public Prefab? effect_crashed;
+    public GameObject? body;
+
+    public override void Start() => crashed = false;
+
+    public void Crash()
+    {
+        if (crashed) return;
+        crashed = true;
+        Controller_01.can_play = false;
+        body?.SetActive(false);
+        SetFrozen(true);
+        if (effect_crashed != null) GameObject.Instantiate(effect_crashed, transform.position, transform.rotation);
+    }
+
+    /// <summary>Restores the player after a crash.</summary>
+    public void Continue()
+    {
+        crashed = false;
+        body?.SetActive(true);
+        SetFrozen(false);
+    }
+
+    void SetFrozen(bool frozen)
+    {
+        var sphere = GetComponent<SphereCollider>();
+        if (sphere != null) sphere.isTrigger = frozen;
+        var rigidbody = GetComponent<Rigidbody>();
+        if (rigidbody != null) rigidbody.isKinematic = frozen;
+    }
+}

@@ -1,0 +1,10 @@
+using Rodagem.Engine;
+
+namespace Rodagem.Game;
+
+/// <summary>The holder of the player in a scene, found by its name.</summary>
+public sealed class Player_Parent : Behaviour
+{
+    public override void Awake() => name = "Player_Parent";
+    public override void Start() => name = "Player_Parent";
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Rodagem.Engine;
+using static Rodagem.Game.Content.ModelPieces;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>How the player's bike looks: the model, its paint and grips, and the rider's colours.</summary>
+public sealed record BikeLook(BikeModelBuilder Model, int Paint, int Grips, Color Jacket, Color Helmet)
+{
+    /// <summary>The sport bike in yellow with orange grips, the rider in red with a white helmet.</summary>
+    public static BikeLook Sport => new(SportBikeModel.Build, 10, 2, Color.FromHex(0xD8322A), Color.FromHex(0xF4F4F4));
+}
+
+/// <summary>
+/// The player's motorbike: a root named "Player" with the rigid body, the body colliders and
+/// <see cref="BikeControl"/>; under it the visual body (which leans and lifts for wheelies) carrying the model and
+/// the rider, the sound sources, the boost exhaust, the brake light and the camera's view point "View_001". The
+/// bike's model is swappable: any <see cref="BikeModelBuilder"/> goes.
+/// </summary>
+public static class PlayerBikePrefab
+{
+    /// <summary>Height of the root above the ground when the bike stands at rest.</summary>
+    public const float RestHeight = 1.2f;
+    public const float Mass = 3300f;
+    public const float Drag = 0.04f;
+    /// <summary>The wheel colliders' rest point (a fraction of the travel), which the bike keeps as it finds it.</summary>
+    const float SuspensionTarget = 0.5f;
+
+    /// <summary>Tags of the grounds in the bike's ground table.</summary>
+    public const string StreetTag = "street", GrassTag = "grass", SandTag = "sand";
+
+    /// <summary>Where the camera rides, in the root's frame: behind and above, looking a little down the road.</summary>
+    public static readonly Vector3 ViewPosition = new(0f, 0.8f, -3.7f);
+    public static readonly Quaternion ViewRotation = Quat.Euler(9f, 0f, 0f);
+
+    /// <summary>
+    /// Builds the bike standing at rest on the ground point <paramref name="ground"/>, heading along
+    /// <paramref name="rotation"/>'s forward; returns its root "Player".
+    /// </summary>
+    public static GameObject Create(Vector3 ground, Quaternion rotation, BikeLook? look = null) =>
+        GameObject.Instantiate(Template(look), ground + Vector3.Transform(new Vector3(0f, RestHeight, 0f), rotation), rotation);
+
+    /// <summary>The bike as a template (root at the origin, standing RestHeight above the ground).</summary>
+    public static Prefab Template(BikeLook? look = null) => new("Player", () => Build(look ?? BikeLook.Sport));
+
+    static GameObject Build(BikeLook look)
+    {
+        var root = new GameObject("Player") { tag = "Player" };
+        var t = root.transform;
+
+        var body = root.AddComponent<Rigidbody>();
+        body.mass = Mass;
+        body.drag = Drag;
+        // Both body colliders are centred on the riding centre of mass, so the body's inertia is the colliders' own.
+        var centre = new BikeControl.BikeSetting().shiftCentre;
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.radius = 0.32f;
+        sphere.center = centre;
+        var box = root.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.45f, 0.5f, 1.3f);
+        box.center = centre;
+        Node(t, "Player_Rigidbody", Vector3.Zero);
+
+        // The visual body pivots on the rear tyre's contact, so a wheelie lifts the front about the back wheel.
+        var mainBody = Node(t, "MainBody", Vector3.Zero);
+        var parts = look.Model(mainBody, look.Paint, look.Grips);
+        float half = parts.Wheelbase / 2f;
+        mainBody.localPosition = new Vector3(0f, -RestHeight, -half);
+        parts.Root.localPosition = new Vector3(0f, 0f, half);
+        var rider = RiderModel.Build(mainBody, parts, look.Jacket, look.Helmet);
+
+        var control = root.AddComponent<BikeControl>();
+        var wheelSetting = control.bikeWheels.setting;
+        wheelSetting.Radius = parts.WheelRadius;
+        // Wheels are modelled at rest; they start raised by the suspension's sag and settle onto the ground.
+        float sag = wheelSetting.Distance * SuspensionTarget;
+        RaiseAlongAxle(parts.AxleFront, sag);
+        RaiseAlongAxle(parts.AxleBack, sag);
+        control.bikeWheels.wheels = new BikeControl.ConnectWheel
+        {
+            wheelFront = parts.WheelFront,
+            wheelBack = parts.WheelBack,
+            AxleFront = parts.AxleFront,
+            AxleBack = parts.AxleBack,
+        };
+        var view = Node(t, "View_001", ViewPosition, ViewRotation);
+        var setting = control.bikeSetting;
+        setting.MainBody = mainBody;
+        setting.bikeSteer = parts.Steer;
+        setting.bikerMan = rider;
+        setting.cameraSwitchView = [view];
+        setting.hitGround = GroundTable();
+
+        control.bikeLights.brakeLights = [BrakeLight(parts.BrakeLight)];
+        control.bikeSounds = Sounds(t);
+        control.bikeParticles = new BikeControl.BikeParticles
+        {
+            brakeParticlePrefab = WheelDust,
+            shiftParticle1 = BikeEffects.BoostFlame(parts.Exhaust),
+            shiftParticle2 = BikeEffects.BoostSmoke(parts.Exhaust),
+        };
+        return root;
+    }
+
+    static void RaiseAlongAxle(Transform axle, float by) => axle.localPosition += new Vector3(0f, by, 0f);
+
+    static Light BrakeLight(MeshRenderer lens)
+    {
+        var light = lens.gameObject.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = new Color(1f, 0.1f, 0.06f);
+        light.range = 4f;
+        light.intensity = 0f;
+        lens.gameObject.AddComponent<BrakeLightGlow>();
+        return light;
+    }
+
+    /// <summary>Streets squeal and smoke under braking and sliding; grass and sand throw dust whenever the bike rolls fast.</summary>
+    static BikeControl.HitGround[] GroundTable()
+    {
+        var kit = ContentCache.Shared;
+        return
+        [
+            new() { tag = StreetTag, grounded = false, brakeSound = kit.TyreSqueal, brakeColor = new Color(0.86f, 0.86f, 0.88f, 0.6f) },
+            new() { tag = GrassTag, grounded = true, brakeSound = kit.GravelRumble, groundSound = kit.GravelRumble, brakeColor = new Color(0.55f, 0.47f, 0.3f, 0.7f) },
+            new() { tag = SandTag, grounded = true, brakeSound = kit.GravelRumble, groundSound = kit.GravelRumble, brakeColor = new Color(0.85f, 0.74f, 0.5f, 0.7f) },
+        ];
+    }
+
+    static BikeControl.BikeSounds Sounds(Transform root)
+    {
+        var kit = ContentCache.Shared;
+        var holder = Node(root, "Sounds", Vector3.Zero);
+        return new BikeControl.BikeSounds
+        {
+            IdleEngine = Source(holder, "Engine_Idle", kit.EngineIdle, loop: true, volume: 1f),
+            LowEngine = Source(holder, "Engine_Low", kit.EngineLow, loop: true, volume: 0f),
+            HighEngine = Source(holder, "Engine_High", kit.EngineHigh, loop: true, volume: 0f),
+            lowCrash_01 = Source(holder, "Crash_01", kit.Impact(false, 0)),
+            lowCrash_02 = Source(holder, "Crash_02", kit.Impact(false, 1)),
+            lowCrash_03 = Source(holder, "Crash_03", kit.Impact(true, 0)),
+            lowCrash_04 = Source(holder, "Crash_04", kit.Impact(true, 1)),
+            nitro = Source(holder, "Boost", kit.BoostHiss, loop: true, volume: 0f, playNow: false),
+            switchGear = Source(holder, "Gear", kit.GearClick),
+        };
+    }
+
+    static AudioSource Source(Transform holder, string name, AudioClip clip, bool loop = false, float volume = 1f, bool playNow = true)
+    {
+        var source = Node(holder, name, Vector3.Zero).gameObject.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.loop = loop;
+        source.volume = volume;
+        source.playOnAwake = loop && playNow;
+        return source;
+    }
+
+    /// <summary>The per-wheel dust and skid smoke: a slow puff left behind on the road, coloured by the ground.</summary>
+    public static readonly Prefab WheelDust = new("WheelParticle", () =>
+    {
+        var go = new GameObject("WheelParticle");
+        var dust = go.AddComponent<ParticleSystem>();
+        dust.enableEmission = false;
+        dust.rateOverTime = 40f;
+        dust.startLifetime = 0.9f;
+        dust.startSpeed = 0.8f;
+        dust.startSize = 0.25f;
+        dust.endSize = 1.1f;
+        dust.coneAngle = 60f;
+        dust.gravityModifier = -0.04f;
+        dust.maxParticles = 80;
+        return go;
+    });
+}

@@ -1,0 +1,98 @@
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>The mirror glass: a blurred sky over a darker road, as a convex mirror shows them.</summary>
+public static class MirrorGlass
+{
+    static readonly Lazy<Texture?[]> pictures = new(() =>
+    [
+        Reflection("MirrorGlass_Day", Color.FromHex(0x9CC8EE), Color.FromHex(0x5A6472)),
+        Reflection("MirrorGlass_Dusk", Color.FromHex(0xE8A27A), Color.FromHex(0x4A4050)),
+    ]);
+
+    /// <summary>The pictures of the mirror picker; nothing chooses among them yet, so the first shows.</summary>
+    public static Texture?[] Pictures => pictures.Value;
+
+    static Texture Reflection(string name, Color sky, Color road)
+    {
+        const int size = 32;
+        var t = new Texture(name, size, size) { Repeat = false };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float v = (float)y / (size - 1);
+                var c = v < 0.55f ? Color.Lerp(Color.white, sky, v / 0.55f) : Color.Lerp(sky * 0.8f, road, (v - 0.55f) / 0.45f);
+                // A bright streak across the glass.
+                if (MathF.Abs(x - y * 0.6f - 6) < 1.5f) c = Color.Lerp(c, Color.white, 0.5f);
+                t.SetPixel(x, y, c);
+            }
+        t.MarkChanged();
+        return t;
+    }
+}
+
+/// <summary>The knee pads on the tank sides: twelve rubber patterns, chosen by <see cref="Tanks"/>.</summary>
+public static class TankPads
+{
+    public const int Count = 12;
+
+    static readonly Lazy<Texture?[]> pictures = new(() =>
+    {
+        var list = new Texture?[Count + 1];
+        for (int n = 0; n <= Count; n++) list[n] = Pad(n);
+        return list;
+    });
+
+    /// <summary>Entry n is pad pattern n (entry 0 repeats pattern 1's look in grey).</summary>
+    public static Texture?[] Pictures => pictures.Value;
+
+    static readonly Color[] accents =
+    [
+        Color.FromHex(0x8A9099), Color.FromHex(0xE8412C), Color.FromHex(0xFFC83D), Color.FromHex(0x2F8CFF), Color.FromHex(0x34B85A),
+        Color.FromHex(0xF2F2F2), Color.FromHex(0xFF7A1A), Color.FromHex(0x8A5CF0), Color.FromHex(0x39C6D8), Color.FromHex(0xD9A63A),
+        Color.FromHex(0xE85AA0), Color.FromHex(0xB9C2CC), Color.FromHex(0x9AD13A),
+    ];
+
+    static Texture Pad(int n)
+    {
+        const int size = 32;
+        var t = new Texture("TankPad_" + n, size, size);
+        var rubber = Color.FromHex(0x202226);
+        var accent = accents[n];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                // Raised ribs, with the pattern's accent on every third one.
+                int rib = (x + y * (n % 3)) / 4;
+                bool groove = (x + y * (n % 3)) % 4 == 0;
+                var c = groove ? rubber * 0.6f : rib % 3 == 0 ? accent : rubber * 1.4f;
+                t.SetPixel(x, y, c);
+            }
+        t.MarkChanged();
+        return t;
+    }
+}
+
+/// <summary>The handlebar's finish, chosen by <see cref="Handles_Moto"/>: black (entry 0) or brushed steel (entry 1, shown while nothing chooses).</summary>
+public static class HandlebarFinish
+{
+    static readonly Lazy<Texture?[]> pictures = new(() =>
+    [
+        Finish("Handlebar_Black", Color.FromHex(0x2A2C31)),
+        Finish("Handlebar_Steel", Color.FromHex(0xC9CFD6)),
+    ]);
+
+    public static Texture?[] Pictures => pictures.Value;
+
+    static Texture Finish(string name, Color metal)
+    {
+        const int size = 16;
+        var t = new Texture(name, size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                t.SetPixel(x, y, (x + y) % 5 == 0 ? metal * 0.8f : metal * (0.95f + 0.05f * (y % 2)));
+        t.MarkChanged();
+        return t;
+    }
+}

@@ -1,0 +1,266 @@
+using System.Numerics;
+using Rodagem.Engine;
+using Rodagem.Game.Content;
+
+namespace Rodagem.Game.Gallery;
+
+/// <summary>
+/// "Gallery": the content kit on show. The sport bike and its rider on the middle turntable, the traffic on turntables
+/// around it, the kit's shapes on plinths in front and its textures framed on the back wall, every piece labelled,
+/// under showroom lamps at dusk.
+/// </summary>
+public static class GalleryScene
+{
+    public const string Name = "Gallery";
+
+    static readonly Color LabelInk = Color.FromHex(0xF4EEE2);
+    static readonly Material PlateMaterial = new("Gallery_Plate") { color = Color.FromHex(0x22262E) };
+    static readonly Material Stone = new("Gallery_Stone") { color = Color.FromHex(0xD9D2C5) };
+    static readonly Material Brass = new("Gallery_Brass") { color = Color.FromHex(0xC9A24A) };
+    static readonly Material Plain = new("Gallery_Plain");
+    static readonly Vector3 HeroAt = new(0, 0, -2f);
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+
+    static void Build()
+    {
+        var cache = ContentCache.Shared;
+        var s = RenderWorld.Settings;
+        s.Reset();
+        s.skyTexture = cache.SkyDusk;
+        s.fog = true;
+        s.fogColor = Color.FromHex(0xE9B48A);
+        s.fogStart = 45f;
+        s.fogEnd = 170f;
+        s.ambientLight = new Color(0.42f, 0.4f, 0.5f);
+        s.sunColor = Color.FromHex(0xFFD2A0);
+        s.sunIntensity = 0.75f;
+        s.sunDirection = Vector3.Normalize(new Vector3(0.55f, -0.6f, 0.6f));
+
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.AddComponent<Camera>().fieldOfView = 52f;
+        camera.AddComponent<GalleryCamera>();
+        camera.transform.position = new Vector3(0f, 3.4f, -13f);
+
+        Floor(cache);
+        Hero();
+        var kinds = new (VehicleKind kind, int paint, string label, Vector3 at, float yaw, float radius)[]
+        {
+            (VehicleKind.Hatchback, 1, "Citadino", new(-6.5f, 0, 2f), 35f, 2.9f),
+            (VehicleKind.Sedan, 2, "Berlina", new(6.5f, 0, 2f), -35f, 3.2f),
+            (VehicleKind.Suv, 3, "SUV", new(-12f, 0, 9f), 60f, 3.3f),
+            (VehicleKind.Van, 0, "Carrinha", new(12f, 0, 9f), -60f, 3.5f),
+            (VehicleKind.Bus, 0, "Autocarro", new(-10f, 0, 19f), 80f, 6.6f),
+            (VehicleKind.Truck, 0, "Camião", new(10f, 0, 19f), -80f, 5.8f),
+        };
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            var (kind, paint, label, at, yaw, radius) = kinds[i];
+            var table = Table($"Table_{kind}", at, radius, i % 2 == 0 ? 9f : -9f, yaw);
+            Model(table, $"{kind}", VehicleModels.Body(kind, paint), Plain, castShadow: true);
+            Model(table, $"{kind}_Lamps", VehicleModels.Lamps(kind), new Material("Gallery_Lamps") { unlit = true });
+            // Signs hang over the turntables, where nothing in front hides them.
+            Label(label, at + new Vector3(0, VehicleModels.Size(kind).Y + 1.3f, 0), 0.34f);
+        }
+        Shapes();
+        TextureWall(cache);
+        Lamps();
+        Surroundings();
+    }
+
+    static void Floor(ContentCache cache)
+    {
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        b.Plane(Vector3.Zero, new Vector2(72, 60), Color.white, new Vector2(9, 7.5f));
+        Solid("Floor", b.Build("Gallery_Floor"), new Material("Gallery_Floor") { mainTexture = Tiles() }, new Vector3(0, 0, 10));
+        var lawn = new MeshBuilder { Shading = BakedShading.None };
+        lawn.Plane(Vector3.Zero, new Vector2(400, 400), Color.white, new Vector2(80, 80));
+        Solid("Lawn", lawn.Build("Gallery_Lawn"), new Material("Gallery_Lawn") { mainTexture = cache.Grass }, new Vector3(0, -0.02f, 0));
+    }
+
+    /// <summary>Polished stone tiles, two by two, with thin grout between them.</summary>
+    static Texture Tiles()
+    {
+        const int size = 256, tile = size / 2;
+        var stone = TextureKit.Noise(61, Color.FromHex(0x9A9286), Color.FromHex(0xB5AEA2), size, 6, 4, "Gallery_Tiles");
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                int gx = x % tile, gy = y % tile;
+                bool grout = gx < 2 || gy < 2;
+                // Each tile a shade of its own, so the floor does not look printed.
+                float shade = 0.94f + 0.06f * KitRandom.Hash(x / tile, y / tile, 3);
+                var c = stone.GetPixel(x, y);
+                stone.SetPixel(x, y, grout ? Color.FromHex(0x5E5850) : new Color(c.r * shade, c.g * shade, c.b * shade));
+            }
+        stone.MarkChanged();
+        return stone;
+    }
+
+    static void Hero()
+    {
+        var table = Table("Table_Bike", HeroAt, 2.1f, 14f, -30f);
+        var bike = new GameObject("Bike");
+        bike.transform.SetParent(table, false);
+        var parts = SportBikeModel.Build(bike.transform, 1, 1);
+        RiderModel.Build(bike.transform, parts, Color.FromHex(0xD8322A), Color.FromHex(0xF4F4F4));
+        parts.HeadLight.enabled = false;
+        Label("Desportiva", HeroAt + new Vector3(0, 2.7f, 0), 0.34f);
+    }
+
+    /// <summary>A turning disc with a brass rim; what stands on it goes under the returned transform.</summary>
+    static Transform Table(string name, Vector3 at, float radius, float speed, float yaw)
+    {
+        var b = new MeshBuilder();
+        b.Frustum(new Vector3(0, 0, 0), radius + 0.15f, radius, 0.18f, Color.FromHex(0x2C3038), 40);
+        b.Torus(new Vector3(0, 0.18f, 0), radius - 0.02f, 0.05f, Color.FromHex(0xC9A24A), 40, 6);
+        var disc = Solid(name, b.Build($"Gallery_{name}"), Plain, at);
+        disc.transform.rotation = Quat.Euler(0, yaw, 0);
+        disc.gameObject.AddComponent<Turntable>().degreesPerSecond = speed;
+        var top = new GameObject(name + "_Top");
+        top.transform.SetParent(disc.transform, false);
+        top.transform.localPosition = new Vector3(0, 0.18f, 0);
+        return top.transform;
+    }
+
+    /// <summary>The kit's shapes, each on its own plinth.</summary>
+    static void Shapes()
+    {
+        var pieces = new (string label, Action<MeshBuilder> make)[]
+        {
+            ("Caixa", b => b.BevelBox(new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f), 0.08f, Color.FromHex(0xE8412C))),
+            ("Cilindro", b => b.Cylinder(new Vector3(0, 0.35f, 0), 0.33f, 0.7f, Color.FromHex(0xF2B134), 16)),
+            ("Cone", b => b.Cone(new Vector3(0, 0, 0), 0.38f, 0.8f, Color.FromHex(0x3A9AD9), 16)),
+            ("Esfera", b => b.Sphere(new Vector3(0, 0.38f, 0), 0.38f, Color.FromHex(0x5BBF5A), 16, 10)),
+            ("Cápsula", b => b.Capsule(new Vector3(0, 0.4f, 0), 0.22f, 0.8f, Color.FromHex(0x8E5AC8), 14, 5)),
+            ("Toro", b => b.Torus(new Vector3(0, 0.3f, 0), 0.3f, 0.1f, Color.FromHex(0xE86FA8), 24, 10, MeshBuilder.AlongZ)),
+        };
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            // A low row across the front, the camera looking over it at the bike.
+            var at = new Vector3((i - (pieces.Length - 1) / 2f) * 1.6f, 0, -7.2f);
+            var plinth = new MeshBuilder();
+            plinth.BevelBox(new Vector3(0, 0.2f, 0), new Vector3(1.1f, 0.4f, 1.1f), 0.04f, Color.white);
+            Solid("Plinth", plinth.Build("Gallery_Plinth"), Stone, at);
+            var shape = new MeshBuilder();
+            pieces[i].make(shape);
+            var r = Solid(pieces[i].label, shape.Build("Gallery_" + pieces[i].label), Plain, at + new Vector3(0, 0.42f, 0));
+            r.castShadow = true;
+            r.gameObject.AddComponent<Turntable>().degreesPerSecond = 25f;
+            Label(pieces[i].label, at + new Vector3(0, 0.06f, -0.58f), 0.1f, plate: false);
+        }
+    }
+
+    /// <summary>The kit's textures framed along the back wall.</summary>
+    static void TextureWall(ContentCache cache)
+    {
+        var pictures = new (string label, Texture texture)[]
+        {
+            ("Asfalto", cache.Asphalt), ("Dois sentidos", cache.AsphaltTwoWay), ("Autoestrada", cache.AsphaltHighway),
+            ("Lancil", cache.Kerb), ("Fachada", cache.Facade(false, 0)), ("Fachada à noite", cache.Facade(true, 2)),
+            ("Relva", cache.Grass), ("Areia", cache.Sand), ("Água", cache.Water),
+        };
+        const float size = 3.8f, gap = 1.0f, z = 30f, middle = 5.4f;
+        var wall = new MeshBuilder();
+        wall.BevelBox(new Vector3(0, 5.4f, 0), new Vector3(pictures.Length * (size + gap) + 2f, 10.8f, 0.6f), 0.05f, Color.white);
+        Solid("Wall", wall.Build("Gallery_Wall"), new Material("Gallery_Wall") { color = Color.FromHex(0xEDE3D3) }, new Vector3(0, 0, z + 0.35f));
+        var frame = new MeshBuilder();
+        frame.BevelBox(Vector3.Zero, new Vector3(size + 0.24f, size + 0.24f, 0.12f), 0.03f, Color.white);
+        var frameMesh = frame.Build("Gallery_Frame");
+        var canvas = new MeshBuilder { Shading = BakedShading.None };
+        canvas.Quad(new Vector3(-size / 2, -size / 2, 0), new Vector3(-size / 2, size / 2, 0), new Vector3(size / 2, size / 2, 0), new Vector3(size / 2, -size / 2, 0), Color.white);
+        var canvasMesh = canvas.Build("Gallery_Canvas");
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            float x = (i - (pictures.Length - 1) / 2f) * (size + gap);
+            var at = new Vector3(x, middle, z);
+            Solid("Frame", frameMesh, Brass, at + new Vector3(0, 0, 0.02f));
+            Solid(pictures[i].label, canvasMesh, new Material("Gallery_Picture") { mainTexture = pictures[i].texture }, at - new Vector3(0, 0, 0.06f));
+            Label(pictures[i].label, new Vector3(x, middle + size / 2 + 0.25f, z - 0.1f), 0.26f);
+        }
+        var title = new GameObject("Title");
+        title.transform.position = new Vector3(0, middle + size / 2 + 1.75f, z - 0.1f);
+        var text = title.AddComponent<TextMesh>();
+        text.text = "RODAGEM · GALERIA";
+        text.characterSize = 0.6f;
+        text.color = Color.FromHex(0x2C3038);
+        text.billboard = false;
+    }
+
+    /// <summary>Warm showroom spots over the turntables.</summary>
+    static void Lamps()
+    {
+        var spots = new[] { new Vector3(0, 7, -3), new Vector3(-6.5f, 7, 1.5f), new Vector3(6.5f, 7, 1.5f), new Vector3(-12, 7, 8),
+            new Vector3(12, 7, 8), new Vector3(-10, 9, 18), new Vector3(10, 9, 18), new Vector3(0, 9, 24) };
+        foreach (var p in spots)
+        {
+            var go = new GameObject("Lamp");
+            go.transform.position = p;
+            go.transform.LookAt(new Vector3(p.X, 0, p.Z + 1.5f));
+            var light = go.AddComponent<Light>();
+            light.type = LightType.Spot;
+            light.color = Color.FromHex(0xFFE3B8);
+            light.intensity = 1.1f;
+            light.range = 16f;
+            light.spotAngle = 62f;
+        }
+    }
+
+    static void Surroundings()
+    {
+        var random = new KitRandom(5);
+        for (int i = 0; i < 14; i++)
+        {
+            float side = i % 2 == 0 ? -1 : 1;
+            var at = new Vector3(side * random.Range(26f, 40f), 0, random.Range(-8f, 40f));
+            var tree = Solid("Tree", RoadsideModels.Tree(i % RoadsideModels.TreeKinds), Plain, at);
+            tree.transform.rotation = Quat.Euler(0, random.Range(0f, 360f), 0);
+            tree.castShadow = true;
+        }
+        var cache = ContentCache.Shared;
+        for (int i = 0; i < 8; i++)
+        {
+            float side = i % 2 == 0 ? -1 : 1;
+            var at = new Vector3(side * (48f + (i / 2) * 6f + random.Range(0f, 4f)), 0, 20f + (i / 2) * 22f);
+            var material = new Material("Gallery_Facade") { mainTexture = cache.Facade(false, i % ContentCache.FacadeVariants) };
+            Solid("Building", RoadsideModels.Building(i % RoadsideModels.BuildingKinds), material, at).transform.rotation = Quat.Euler(0, side * 90f, 0);
+        }
+    }
+
+    static MeshRenderer Solid(string name, Mesh mesh, Material material, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.transform.position = at;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.material = material;
+        return r;
+    }
+
+    static void Model(Transform parent, string name, Mesh mesh, Material material, bool castShadow = false)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.material = material;
+        r.castShadow = castShadow;
+    }
+
+    /// <summary>A label facing the camera side (−z), on a dark plate unless told otherwise.</summary>
+    static void Label(string text, Vector3 at, float size, bool plate = true)
+    {
+        var go = new GameObject("Label_" + text);
+        go.transform.position = at + new Vector3(0, size * 1.2f, 0);
+        var t = go.AddComponent<TextMesh>();
+        t.text = text;
+        t.characterSize = size;
+        t.color = plate ? LabelInk : Color.FromHex(0x2C3038);
+        t.billboard = false;
+        if (!plate) return;
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        float width = size * (text.Length * 0.72f + 1.4f);
+        b.BevelBox(Vector3.Zero, new Vector3(width, size * 2.1f, 0.06f), 0.02f, Color.white);
+        Solid("Plate", b.Build("Gallery_Plate"), PlateMaterial, go.transform.position + new Vector3(0, 0, 0.05f));
+    }
+}

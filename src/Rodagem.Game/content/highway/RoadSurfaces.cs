@@ -1,0 +1,139 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>
+/// The meshes every road piece of a layout shares, one piece long (z 0 … <see cref="RoadPieces.Length"/>): the
+/// carriageway, the gravel strips, the ground of a theme, the guard rails with the lamp posts, the lamps' lenses
+/// and the road studs.
+/// </summary>
+public static class RoadSurfaces
+{
+    const float L = RoadPieces.Length;
+    /// <summary>How far the ground reaches to either side.</summary>
+    public const float GroundReach = 260f;
+    /// <summary>Spacing of the street lamps along each side.</summary>
+    public const float LampSpacing = 37.5f;
+    /// <summary>How far the lamps' arms reach out over the road from the rails.</summary>
+    const float LampArm = 4f;
+    const float LampHeight = 10f;
+
+    static string Key(RoadLayout layout) => layout.IsTwoWay ? "TwoWay" : "OneWay";
+
+    /// <summary>
+    /// The asphalt from gravel to gravel. Its texture spans the carriageway and its lane marks are spaced for
+    /// <see cref="RoadLayout.LaneWidth"/>, so the lines fall on the lanes' edges; it repeats a whole number of times
+    /// along a piece so that the dashes run on from piece to piece.
+    /// </summary>
+    public static Mesh Road(RoadLayout layout) => ModelShelf.Get("Road_Asphalt_" + Key(layout), () =>
+    {
+        // The texture keeps 3 % of its width outside each edge line.
+        float span = layout.Width / 0.94f, left = layout.Left - 0.03f * span;
+        float tiles = MathF.Round(L / span);
+        float u0 = (layout.GravelLeft - left) / span, u1 = (layout.GravelRight - left) / span;
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        float x0 = layout.GravelLeft, x1 = layout.GravelRight;
+        ModelShelf.Face(b, [new(x0, 0.02f, 0), new(x0, 0.02f, L), new(x1, 0.02f, L), new(x1, 0.02f, 0)],
+            [new(u0, tiles), new(u0, 0), new(u1, 0), new(u1, tiles)], Vector3.UnitY, Color.white);
+        return b.Build("Road");
+    });
+
+    public static Mesh Gravel(RoadLayout layout) => ModelShelf.Get("Road_Gravel_" + Key(layout), () =>
+    {
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        ModelShelf.Ground(b, layout.RailLeft - 1.5f, layout.GravelLeft, 0, L, 0.01f, 6f, Color.white);
+        ModelShelf.Ground(b, layout.GravelRight, layout.RailRight + 1.5f, 0, L, 0.01f, 6f, Color.white);
+        return b.Build("Gravel");
+    });
+
+    /// <summary>
+    /// The land beside the road, from <paramref name="fromLeft"/> out to <paramref name="leftEnd"/> and from
+    /// <paramref name="fromRight"/> out to <see cref="GroundReach"/>, in a theme's colour; a side given as 0 is left bare.
+    /// </summary>
+    public static Mesh Land(RoadLayout layout, float fromLeft, float fromRight, Color tint, float tile, float leftEnd = -GroundReach) =>
+        ModelShelf.Get($"Road_Land_{Key(layout)}_{fromLeft}_{fromRight}_{leftEnd}_{tint}", () =>
+        {
+            var b = new MeshBuilder { Shading = BakedShading.None };
+            if (fromLeft < 0) ModelShelf.Ground(b, leftEnd, fromLeft, 0, L, 0f, tile, tint);
+            if (fromRight > 0) ModelShelf.Ground(b, fromRight, GroundReach, 0, L, 0f, tile, tint);
+            return b.Build("Land");
+        });
+
+    /// <summary>Guard rails on their posts, and the street lamps' poles and arms.</summary>
+    public static Mesh Fixtures(RoadLayout layout) => ModelShelf.Get("Road_Fixtures_" + Key(layout), () =>
+    {
+        var b = new MeshBuilder();
+        var rail = RoadsideModels.SteelColor;
+        foreach (float x in (ReadOnlySpan<float>)[layout.RailLeft, layout.RailRight])
+        {
+            float outward = MathF.Sign(x - layout.Middle);
+            b.Box(new Vector3(x, 0.72f, L / 2), new Vector3(0.08f, 0.34f, L), rail);
+            b.Box(new Vector3(x - outward * 0.02f, 0.72f, L / 2), new Vector3(0.05f, 0.1f, L), Color.FromHex(0x6E757D));
+            for (float z = 2f; z < L; z += 4f)
+                b.Box(new Vector3(x + outward * 0.12f, 0.45f, z), new Vector3(0.12f, 0.9f, 0.12f), RoadsideModels.DarkSteelColor);
+            for (float z = LampSpacing / 2; z < L; z += LampSpacing)
+            {
+                var foot = new Vector3(x + outward * 0.9f, 0, z);
+                b.Box(foot + new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.6f), RoadsideModels.ConcreteColor);
+                b.Frustum(foot, 0.16f, 0.09f, LampHeight, RoadsideModels.SteelColor, 8);
+                var arm = foot + new Vector3(-outward * (LampArm / 2 + 0.45f), LampHeight - 0.1f, 0);
+                b.Box(arm, new Vector3(LampArm + 0.9f, 0.12f, 0.14f), RoadsideModels.SteelColor);
+                b.BevelBox(LampHead(foot, outward) + new Vector3(0, 0.12f, 0), new Vector3(1.1f, 0.22f, 0.45f), 0.06f, RoadsideModels.DarkSteelColor);
+            }
+        }
+        return b.Build("Fixtures");
+    });
+
+    /// <summary>Where the lens of a lamp standing at <paramref name="foot"/> hangs.</summary>
+    static Vector3 LampHead(Vector3 foot, float outward) => foot + new Vector3(-outward * (LampArm + 0.5f), LampHeight - 0.25f, 0);
+
+    /// <summary>The lamps' lenses, at night glowing warm.</summary>
+    public static Mesh LampLenses(RoadLayout layout, bool night) => ModelShelf.Get($"Road_Lenses_{Key(layout)}_{night}", () =>
+    {
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        var lens = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
+        foreach (var head in LampHeads(layout)) b.Box(head, new Vector3(0.9f, 0.06f, 0.32f), lens);
+        return b.Build("Lenses");
+    });
+
+    /// <summary>The pools of lamplight on the road and the verges below every lamp, for the night.</summary>
+    public static Mesh LightPools(RoadLayout layout) => ModelShelf.Get("Road_Pools_" + Key(layout), () =>
+    {
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        const float r = 12f;
+        foreach (var head in LampHeads(layout))
+        {
+            float x0 = head.X - r, x1 = head.X + r, z0 = head.Z - r, z1 = head.Z + r;
+            ModelShelf.Face(b, [new(x0, 0.05f, z0), new(x0, 0.05f, z1), new(x1, 0.05f, z1), new(x1, 0.05f, z0)],
+                [new(0, 1), new(0, 0), new(1, 0), new(1, 1)], Vector3.UnitY, Color.white);
+        }
+        return b.Build("Pools");
+    });
+
+    /// <summary>Every lamp's lens on a piece.</summary>
+    public static IEnumerable<Vector3> LampHeads(RoadLayout layout)
+    {
+        foreach (float x in new[] { layout.RailLeft, layout.RailRight })
+        {
+            float outward = MathF.Sign(x - layout.Middle);
+            for (float z = LampSpacing / 2; z < L; z += LampSpacing)
+                yield return LampHead(new Vector3(x + outward * 0.9f, 0, z), outward);
+        }
+    }
+
+    /// <summary>Reflecting studs along the edge lines and, on a two-way road, amber ones along the centre line.</summary>
+    public static Mesh Studs(RoadLayout layout) => ModelShelf.Get("Road_Studs_" + Key(layout), () =>
+    {
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        var white = new Color(0.95f, 0.95f, 0.9f);
+        var amber = new Color(1f, 0.7f, 0.15f);
+        for (float z = 6f; z < L; z += 12f)
+        {
+            b.Box(new Vector3(layout.Left + 0.35f, 0.04f, z), new Vector3(0.12f, 0.04f, 0.18f), white);
+            b.Box(new Vector3(layout.Right - 0.35f, 0.04f, z), new Vector3(0.12f, 0.04f, 0.18f), white);
+            if (layout.IsTwoWay) b.Box(new Vector3(RoadLayout.CentreLine, 0.04f, z), new Vector3(0.14f, 0.04f, 0.2f), amber);
+        }
+        return b.Build("Studs");
+    });
+}

@@ -1,0 +1,91 @@
+using static Rodagem.Game.Content.SceneryTheme;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>
+/// The race levels. Difficulty rises along the table: more rivals riding closer to the bike's own top speed,
+/// denser traffic, two-way roads, night, tighter clocks, and a faster, stronger bike to meet them. Level 1 is a
+/// calm daytime ride among three slow rivals. The ranked rivals are "Challenger (1)" … "Challenger (7)"; the
+/// pacers "Challenger_01" … "Challenger_05" keep their own fixed speeds and are counted in the field but never
+/// in the ranking.
+/// </summary>
+public static class LevelTable
+{
+    public const int Count = 30;
+
+    static readonly string[] RankedNames =
+        { "Challenger (1)", "Challenger (2)", "Challenger (3)", "Challenger (4)", "Challenger (5)", "Challenger (6)", "Challenger (7)" };
+    static readonly string[] PacerNames = { "Challenger_01", "Challenger_02", "Challenger_03", "Challenger_04", "Challenger_05" };
+
+    /// <summary>Divides the displayed speed into world units per second.</summary>
+    public const float SpeedFactor = 2.7f;
+
+    static readonly RaceLevel[] levels =
+    {
+        //  n  rivals pace  pacers two-way density night  clock    limit power boost theme
+        Row( 1, 3, 0.66f, 0, false, 0.20f, false, null,      120, 120, 150, Fields),
+        Row( 2, 3, 0.70f, 0, false, 0.25f, false, null,      121, 121, 151, Fields),
+        Row( 3, 4, 0.72f, 0, false, 0.30f, false, (0, 55),   123, 122, 152, City),
+        Row( 4, 4, 0.74f, 0, true,  0.25f, false, null,      124, 123, 153, Fields),
+        Row( 5, 5, 0.76f, 0, false, 0.30f, true,  null,      126, 124, 154, City),
+        Row( 6, 5, 0.77f, 0, true,  0.30f, false, (1, 5),    127, 125, 155, Forest),
+        Row( 7, 5, 0.78f, 0, false, 0.35f, true,  null,      128, 126, 156, Coast),
+        Row( 8, 5, 0.79f, 1, false, 0.40f, false, (1, 11),   130, 127, 157, City),
+        Row( 9, 6, 0.80f, 0, true,  0.35f, true,  null,      131, 128, 158, Forest),
+        Row(10, 6, 0.81f, 1, false, 0.45f, false, null,      132, 129, 159, Fields),
+        Row(11, 6, 0.82f, 0, true,  0.40f, false, (1, 20),   134, 130, 160, Coast),
+        Row(12, 6, 0.82f, 1, false, 0.45f, true,  (1, 23),   135, 131, 161, City),
+        Row(13, 6, 0.83f, 1, true,  0.45f, true,  null,      137, 132, 162, Forest),
+        Row(14, 7, 0.83f, 0, false, 0.50f, false, null,      138, 133, 163, Fields),
+        Row(15, 7, 0.84f, 2, true,  0.45f, false, (1, 32),   139, 134, 164, City),
+        Row(16, 7, 0.84f, 1, false, 0.50f, true,  null,      141, 136, 166, Coast),
+        Row(17, 7, 0.85f, 2, true,  0.50f, true,  (1, 37),   142, 137, 167, Forest),
+        Row(18, 7, 0.85f, 2, false, 0.55f, false, null,      143, 138, 168, City),
+        Row(19, 7, 0.86f, 2, true,  0.50f, false, null,      145, 139, 169, Fields),
+        Row(20, 7, 0.86f, 3, false, 0.55f, true,  (1, 45),   146, 140, 170, Coast),
+        Row(21, 7, 0.87f, 3, true,  0.55f, true,  null,      148, 141, 171, City),
+        Row(22, 7, 0.87f, 3, false, 0.60f, false, (1, 49),   149, 142, 172, Forest),
+        Row(23, 7, 0.88f, 3, true,  0.60f, false, null,      150, 143, 173, Fields),
+        Row(24, 7, 0.88f, 4, false, 0.65f, true,  null,      152, 144, 174, City),
+        Row(25, 7, 0.89f, 4, true,  0.60f, true,  (1, 56),   153, 145, 175, Coast),
+        Row(26, 7, 0.89f, 4, false, 0.70f, false, null,      154, 146, 176, Forest),
+        Row(27, 7, 0.90f, 4, true,  0.65f, false, (2, 0),    156, 147, 177, City),
+        Row(28, 7, 0.90f, 5, false, 0.75f, true,  null,      157, 148, 178, Fields),
+        Row(29, 7, 0.91f, 5, true,  0.70f, true,  (2, 4),    159, 149, 179, Coast),
+        Row(30, 7, 0.92f, 5, true,  0.80f, true,  (2, 7),    160, 150, 180, City),
+    };
+
+    public static IReadOnlyList<RaceLevel> All => levels;
+
+    public static string SceneName(int number) => "Level_" + number;
+
+    /// <summary>The row of level <paramref name="number"/> (1 … <see cref="Count"/>).</summary>
+    public static RaceLevel Get(int number) =>
+        number >= 1 && number <= levels.Length
+            ? levels[number - 1]
+            : throw new ArgumentOutOfRangeException(nameof(number), $"there is no race level {number}; levels run 1 … {levels.Length}");
+
+    /// <summary>The busiest level: the most racers in the densest two-way traffic.</summary>
+    public static RaceLevel Busiest => levels[^1];
+
+    /// <summary>
+    /// One row. The ranked rivals' top speeds are a share (<paramref name="pace"/>) of the bike's own top speed,
+    /// spread a little so that the field strings out; the stronger rivals pull away harder.
+    /// </summary>
+    static RaceLevel Row(int n, int rivals, float pace, int pacers, bool twoWay, float density, bool night,
+        (int minutes, int seconds)? clock, float limit, float power, float boost, SceneryTheme theme)
+    {
+        float playerTop = limit / SpeedFactor;
+        var field = new RivalEntry[rivals + pacers];
+        for (int k = 0; k < rivals; k++)
+        {
+            float share = pace * (1f - 0.025f * (rivals - 1 - k));
+            field[k] = new RivalEntry(RankedNames[k], MathF.Round(playerTop * share, 1), MathF.Round(3f + 3f * pace, 1));
+        }
+        // Pacers take their speeds from their names when they start; the entry's values are not used for them.
+        for (int k = 0; k < pacers; k++) field[rivals + k] = new RivalEntry(PacerNames[k], 0f, 0f);
+        return new RaceLevel(n, LevelKind.Race, field, twoWay, density, night,
+            clock is { } c ? new RaceClock(c.minutes, c.seconds) : null,
+            new BikeTuning(limit, power, boost), theme);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>
+/// Builds the scenes "Level_1" … "Level_30" from the level table: the course and its traffic, the player's bike
+/// tuned for the level, the rivals on the grid, the race's logic, its display and overlays, and the autopilot
+/// when the game was started with one.
+/// </summary>
+public static class RaceLevelScene
+{
+    /// <summary>Rivals line up ahead of the player, alternating sides of the road, this far apart.</summary>
+    const float GridStart = 8f, GridStep = 5f;
+
+    public static void Register(SceneRegistry scenes)
+    {
+        for (int n = 1; n <= LevelTable.Count; n++)
+        {
+            var level = LevelTable.Get(n);
+            scenes.Register(level.SceneName, () => Build(level));
+        }
+    }
+
+    public static void Build(RaceLevel level)
+    {
+        RivalPrefab.ApplyLayers();
+        var flow = new GameObject("GamePlay_Controller").AddComponent<GamePlay_Controller>();
+        flow.is_two_way = level.TwoWay;
+        flow.night = level.Night;
+        CountdownSigns.Fill(new GameObject("Go").AddComponent<Go>());
+
+        // The finish stands where the line itself will put it: 2000 on, and 200 more for every level unlocked.
+        var course = HighwayBuilder.Build(new HighwaySettings
+        {
+            TwoWay = level.TwoWay,
+            TrafficDensity = level.TrafficDensity,
+            Night = level.Night,
+            Theme = level.Theme,
+            FinishZ = Controller_01.level * 200 + 2000,
+            Checkpoints = level.Clock.HasValue,
+        });
+
+        var bike = RaceBike.Create(level, course.PlayerStart);
+        BikeCameraPrefab.Create();
+        for (int i = 0; i < level.Rivals.Length; i++)
+        {
+            float side = i % 2 == 0 ? 1f : -1f;
+            RivalPrefab.Create(level.Rivals[i], new Vector3(side, 0f, GridStart + GridStep * i));
+        }
+
+        var hud = RaceHud.Build(level.Clock.HasValue);
+        WireRace(level, course, hud, bike);
+        if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
+    }
+
+    static void WireRace(RaceLevel level, HighwayCourse course, RaceHudParts hud, GameObject bike)
+    {
+        var line = course.FinishLine.AddComponent<FinishLine>();
+        line.finish_message = RaceMessages.Finish;
+        foreach (var gate in course.Checkpoints)
+        {
+            gate.AddComponent<CheckPoint>().message_extratime = RaceMessages.ExtraTime;
+            gate.AddComponent<Level_CheckPoint>();
+        }
+
+        var logic = new GameObject("Race");
+        var ranking = logic.AddComponent<Position_Controller>();
+        ranking.position_object = hud.Place;
+        ranking.number_of_challengers_object = hud.Racers;
+        logic.AddComponent<Score_Controller>().text_object = hud.Score;
+        var wheelie = logic.AddComponent<Wheelie_Controller>();
+        wheelie.text_object = hud.WheelieCount;
+        wheelie.holder = hud.WheelieHolder;
+        var highSpeed = logic.AddComponent<HighSpeed_Controller>();
+        highSpeed.text_object = hud.HighSpeedCount;
+        highSpeed.holder = hud.HighSpeedHolder;
+        var opposing = logic.AddComponent<OpposingLane_Controller>();
+        opposing.text_object = hud.OpposingLaneCount;
+        opposing.holder = hud.OpposingLaneHolder;
+        opposing.player = bike;
+
+        var progress = hud.ProgressMarker.AddComponent<Progress_Player>();
+        progress.finishline = course.FinishLine;
+        progress.player = bike;
+        if (course.Checkpoints.Length == 3)
+        {
+            progress.checkpoint_01 = course.Checkpoints[0];
+            progress.checkpoint_02 = course.Checkpoints[1];
+            progress.checkpoint_03 = course.Checkpoints[2];
+        }
+
+        if (level.Clock is { } clock)
+        {
+            var timer = logic.AddComponent<Time_Controller>();
+            timer.minutes_set = clock.Minutes;
+            timer.seconds_set = clock.Seconds;
+            timer.text_object = hud.Clock;
+            timer.message_timesup = RaceMessages.TimesUp;
+        }
+
+        var pause = UiKit.IconButton(hud.Root.transform, "Button_Pause", new Vector2(-36, -40), 48, UiIcon.Pause, () => { }, anchor: UiKit.TopRight);
+        var pauseButton = pause.gameObject.AddComponent<Button_Pause>();
+        pauseButton.pause = PlayOverlays.Pause;
+        pause.onClick.RemoveAllListeners();
+        pause.onClick.AddListener(pauseButton.Button);
+        UiKit.IconButton(hud.Root.transform, "Button_Settings", new Vector2(-92, -40), 48, UiIcon.Settings,
+            () => GameObject.Instantiate(PlayOverlays.Settings), anchor: UiKit.TopRight);
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>"Levels_Racing": one button per race level, locked above the highest level reached, ticked below it.</summary>
+public static class LevelsRacingScene
+{
+    public static void Build()
+    {
+        var canvas = MenuScreen.Create("Canvas_Levels_Racing", BackdropLook.Day, "Race levels", "Níveis de corrida");
+        var entries = LevelGrid.Build(canvas.transform, LevelTable.Count, 10, 68, new Vector2(0, -60), UiPalette.Orange);
+        foreach (var e in entries)
+        {
+            var levelButton = e.Button.gameObject.AddComponent<Button_Levels>();
+            levelButton.locker = e.Locker;
+            e.Button.onClick.AddListener(levelButton.Button_Click);
+        }
+        LevelList.Finish(canvas, entries, () => Controller_01.level);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>
+/// "MainMenu": the logo, play, garage and settings, the music toggle, the exit button, and the frame-rate read-out.
+/// Escape asks to leave (through the exit dialog).
+/// </summary>
+public static class MainMenuScene
+{
+    public static void Build()
+    {
+        var canvas = MenuScreen.Create("Canvas_MainMenu", BackdropLook.Day);
+        var menu = canvas.AddComponent<MainMenu>();
+        menu.config = ConfigPanel.Template;
+        menu.crosspromotion_exit = ExitDialog.Template;
+
+        MenuScreen.Logo(canvas.transform, new Vector2(-170, 40));
+        var buttons = UiKit.Panel(canvas.transform, "Panel_Buttons", new Vector2(200, 4), new Vector2(300, 250));
+        var play = UiKit.BigButton(buttons.transform, "Button_Play", new Vector2(0, 74), new Vector2(250, 70), "Play", "Jogar", menu.MainMenu_Play, UiIcon.Play, UiPalette.Orange);
+        UiKit.BigButton(buttons.transform, "Button_Shop", new Vector2(0, -6), new Vector2(250, 58), "Garage", "Garagem", menu.Shop, UiIcon.Bike, UiPalette.Blue);
+        UiKit.BigButton(buttons.transform, "Button_Config", new Vector2(0, -80), new Vector2(250, 58), "Settings", "Configurações", menu.Config, UiIcon.Settings, UiPalette.Slate);
+
+        var music = UiKit.IconButton(canvas.transform, "Button_Music", new Vector2(46, 46), 60, UiIcon.Music, menu.Music, UiPalette.Purple, Key.M, UiKit.BottomLeft);
+        var picture = music.transform.Find("Icon")!.gameObject.AddComponent<Button_Music>();
+        picture.image_01 = UiIcons.Get(UiIcon.Music);
+        picture.image_02 = UiIcons.Get(UiIcon.MusicOff);
+        UiKit.IconButton(canvas.transform, "Button_Exit", new Vector2(120, 46), 60, UiIcon.Power, menu.ExitGame, UiPalette.Red, anchor: UiKit.BottomLeft);
+
+        var fps = UiKit.Text(canvas.transform, "FrameRate", new Vector2(-60, 20), new Vector2(110, 24), "FPS: 60", UiText.Small, UiPalette.TextDim, TextAnchor.MiddleRight, UiKit.BottomRight);
+        fps.gameObject.AddComponent<FrameRate>()._fpsText = fps;
+        Default_Focus.On(canvas, play);
+    }
+}

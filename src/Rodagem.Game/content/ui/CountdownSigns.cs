@@ -1,0 +1,48 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>The signs of the start countdown (3, 2, 1, then "VAI!" or "GO!") and the fade that opens a race.</summary>
+public static class CountdownSigns
+{
+    public static readonly Prefab Three = Sign("3", UiPalette.Yellow, go: false);
+    public static readonly Prefab Two = Sign("2", UiPalette.Yellow, go: false);
+    public static readonly Prefab One = Sign("1", UiPalette.Yellow, go: false);
+    public static readonly Prefab Vai = Sign("VAI!", UiPalette.Green, go: true);
+    public static readonly Prefab GoSign = Sign("GO!", UiPalette.Green, go: true);
+    public static readonly Prefab FadeIn = new("Fade_In", BuildFade);
+
+    /// <summary>Sets a countdown's templates to these signs.</summary>
+    public static void Fill(Go go)
+    {
+        go.object_3 = Three;
+        go.object_2 = Two;
+        go.object_1 = One;
+        go.object_VAI = Vai;
+        go.object_GO = GoSign;
+        go.fade_in = FadeIn;
+    }
+
+    static Prefab Sign(string text, Color color, bool go) => new("Sign_" + text, () =>
+    {
+        var canvas = UiKit.Canvas("Sign_" + text, 40);
+        var label = UiKit.Text(canvas.transform, "Text", new Vector2(0, 40), new Vector2(500, 200), text, go ? 110 : 140, color);
+        label.outlineWidth = 5;
+        var sign = canvas.AddComponent<Count_Sign>();
+        sign.text = label;
+        sign.beep = go ? ContentCache.Shared.BeepGo : ContentCache.Shared.Beep;
+        canvas.AddComponent<AudioSource>();
+        return canvas;
+    });
+
+    static GameObject BuildFade()
+    {
+        var canvas = UiKit.Canvas("Fade_In", 45);
+        var black = UiKit.Fill(canvas.transform, "Black", Color.black);
+        black.raycastTarget = false;
+        black.gameObject.AddComponent<Ui_Fade>().seconds = 1.2f;
+        canvas.AddComponent<FadeIn>();
+        return canvas;
+    }
+}

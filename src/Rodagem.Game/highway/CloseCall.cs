@@ -1,0 +1,23 @@
+using System.Collections;
+using Rodagem.Engine;
+
+namespace Rodagem.Game;
+
+/// <summary>On a close-call pop-up: it pays 50 points once it has been up for 0.8 s and goes 0.6 s later.</summary>
+public sealed class CloseCall : Behaviour
+{
+    public const float Points = 50f;
+
+    static readonly WaitForSeconds UntilPaid = new(0.8f);
+    static readonly WaitForSeconds UntilGone = new(0.6f);
+
+    public override void Start() => StartCoroutine(Pop());
+
+    IEnumerator Pop()
+    {
+        yield return UntilPaid;
+        Score_Controller.score += Points;
+        yield return UntilGone;
+        GameObject.Destroy(gameObject);
+    }
+}

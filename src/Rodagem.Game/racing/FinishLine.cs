@@ -1,0 +1,46 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game;
+
+/// <summary>
+/// The finish line. It stands 2000 beyond the start plus 200 for every level unlocked, and ends the race once
+/// for a player who crosses it while play runs.
+/// </summary>
+public sealed class FinishLine : Behaviour
+{
+    public static bool finished;
+
+    public Prefab? finish_message;
+    public float distance_multiplier = 200f;
+
+    AudioSource? sound;
+
+    public override void Awake()
+    {
+        finished = false;
+        Position_Controller.position = 1;
+        distance_multiplier = Controller_01.level * 200;
+        var p = transform.position;
+        transform.position = new Vector3(p.X, p.Y, distance_multiplier + 2000f);
+        sound = GetComponent<AudioSource>();
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player")) return;
+        Log.Info("Player Finished");
+        Finished();
+    }
+
+    public void Finished()
+    {
+        if (!Controller_01.can_play) return;
+        sound?.Play();
+        if (finished) return;
+        finished = true;
+        Controller_01.can_play = false;
+        Controller_01.race_finished = true;
+        if (finish_message != null) GameObject.Instantiate(finish_message);
+    }
+}

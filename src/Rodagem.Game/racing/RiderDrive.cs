@@ -1,0 +1,16 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game;
+
+/// <summary>The forward drive the race rivals share: speed up towards the top speed, then move along own z.</summary>
+public static class RiderDrive
+{
+    public static void Ride(Transform rider, ref float speed, float speedMax, float acceleration)
+    {
+        float dt = Time.deltaTime;
+        // The speed may end one step above the top speed, as it always has.
+        if (speed < speedMax) speed += acceleration * dt;
+        rider.Translate(new Vector3(0f, 0f, speed * dt), Space.Self);
+    }
+}
