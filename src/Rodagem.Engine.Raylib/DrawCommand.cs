@@ -17,9 +17,6 @@ public struct DrawCommand
     public bool DoubleSided;
     public bool Additive;
     public int FirstInstance, InstanceCount;
-    /// <summary>A sphere around everything the draw covers, for picking the lights and shadows that reach it.</summary>
-    public Vector3 Center;
-    public float Radius;
     /// <summary>Which of the pass's lights (bit per slot) and blob shadows reach the draw.</summary>
     public int LightMask, ShadowMask;
     /// <summary>A range of the mesh's vertices; −1 count for all of them.</summary>

@@ -23,10 +23,14 @@ public sealed class FrameRenderer : IDisposable
     readonly List<Camera> cameraOrder = new();
     int passCount;
 
+    /// <summary>Renderers at least this big (bounding radius, metres) get draws of their own lights and shadows.</summary>
+    const float SplitRadius = 4f;
+    const uint SharedMasks = 0xFFFFFF;
+
     // Opaque renderers seen by the camera being gathered, batched by sorting on (material, mesh).
     MeshRenderer[] visible = new MeshRenderer[256];
     float[] visibleDistance = new float[256];
-    Vector4[] visibleSphere = new Vector4[256];
+    int[] visibleMasks = new int[256];
     long[] batchKeys = new long[256];
     int[] batchItems = new int[256];
 
@@ -60,10 +64,12 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         for (int i = 0; i < passCount; i++) Execute(passes[i], world.settings);
         long te = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Environment.GetEnvironmentVariable("H3D_PROFILE") != null && runtime.Time.frameCount % 30 == 0) Console.WriteLine($"gather+upload {(tg-t0)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} execute {(te-tg)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} opaque {passes[0].OpaqueCount} transparent {passes[0].TransparentCount} instances {instances.Count} stream {stream.Count}");
+        if (Environment.GetEnvironmentVariable("H3D_PROFILE") != null && runtime.Time.frameCount % 30 == 0) Console.WriteLine($"gather+upload {(tg-t0)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} execute {(te-tg)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} opaque {passes[0].OpaqueCount} transparent {passes[0].TransparentCount} instances {instances.Count} stream {stream.Count} lights {Hist(passes[0])}");
         Restore(screenWidth, screenHeight);
         gpu.EndFrame();
     }
+
+    static string Hist(CameraPass p) { var h = new int[9]; for (int i = 0; i < p.OpaqueCount; i++) h[System.Numerics.BitOperations.PopCount((uint)p.Opaque[i].LightMask)]++; return string.Join(",", h); }
 
     void OrderCameras(List<Camera> cameras)
     {
@@ -126,58 +132,66 @@ public sealed class FrameRenderer : IDisposable
         GatherRenderers(pass, world.renderers, mask);
         particles.Gather(pass, world, stream, gpu, mask);
         texts.Gather(pass, world, stream, mask);
-        AssignLights(pass, pass.Opaque, pass.OpaqueCount);
-        AssignLights(pass, pass.Transparent, pass.TransparentCount);
         pass.Sort();
         return true;
     }
 
     void GatherRenderers(CameraPass pass, List<MeshRenderer> renderers, int mask)
     {
+        var lights = pass.Lights;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.castShadow && Drawable(renderer, mask)) lights.AddShadowCaster(renderer, renderer.mesh!, pass.Position);
+        }
+
         int count = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            var mesh = renderer.mesh;
-            var material = renderer.material;
-            if (mesh == null || material == null || mesh.IndexCount < 3) continue;
-            if ((mask & (1 << renderer.gameObject.layer)) == 0) continue;
-            if (renderer.castShadow) pass.Lights.AddShadowCaster(renderer, mesh, pass.Position);
+            if (!Drawable(renderer, mask)) continue;
+            var mesh = renderer.mesh!;
+            var material = renderer.material!;
             var t = renderer.transform;
             var scale = Vector3.Abs(t.lossyScale);
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
             var center = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
             if (!pass.View.Sees(center, radius)) continue;
             float distance = Vector3.Distance(center, pass.Position);
+            int lightMask = material.unlit ? 0 : lights.LightMaskFor(center, radius);
+            int shadowMask = material.unlit ? 0 : lights.ShadowMaskFor(center, radius);
             if (material.transparent)
             {
                 var command = Surface(material, gpu.Get(mesh));
                 command.FirstInstance = instances.Add(new GpuInstance(t.position, t.rotation, t.lossyScale));
                 command.InstanceCount = 1;
-                command.Center = center;
-                command.Radius = radius;
+                command.LightMask = lightMask;
+                command.ShadowMask = shadowMask;
                 pass.AddTransparent(command, distance);
                 continue;
             }
             if (count == visible.Length) Grow();
             visible[count] = renderer;
             visibleDistance[count] = distance;
-            visibleSphere[count] = new Vector4(center, radius);
-            batchKeys[count] = (long)RuntimeHelpers.GetHashCode(material) << 32 | (uint)RuntimeHelpers.GetHashCode(mesh);
+            visibleMasks[count] = lightMask << 16 | shadowMask;
+            // One draw per material and mesh; big things (floor tiles, buildings) also one per set of lights and
+            // shadows reaching them, since every light costs all their pixels. Small things share a draw and its lights.
+            uint pair = (uint)HashCode.Combine(RuntimeHelpers.GetHashCode(material), RuntimeHelpers.GetHashCode(mesh));
+            batchKeys[count] = (long)pair << 24 | (radius >= SplitRadius ? (uint)visibleMasks[count] : SharedMasks);
             batchItems[count] = count;
             count++;
         }
         Array.Sort(batchKeys, batchItems, 0, count);
         for (int start = 0; start < count;)
         {
-            var first = visible[batchItems[start]];
+            int firstItem = batchItems[start];
+            var first = visible[firstItem];
+            long key = batchKeys[start];
             var command = Surface(first.material!, gpu.Get(first.mesh!));
             command.FirstInstance = instances.Count;
             float nearest = float.MaxValue;
-            var low = new Vector3(float.MaxValue);
-            var high = new Vector3(float.MinValue);
-            int end = start;
-            while (end < count)
+            int masks = 0, end = start;
+            while (end < count && batchKeys[end] == key)
             {
                 int item = batchItems[end];
                 var renderer = visible[item];
@@ -185,39 +199,27 @@ public sealed class FrameRenderer : IDisposable
                 var t = renderer.transform;
                 instances.Add(new GpuInstance(t.position, t.rotation, t.lossyScale));
                 nearest = MathF.Min(nearest, visibleDistance[item]);
-                var sphere = visibleSphere[item];
-                var c = new Vector3(sphere.X, sphere.Y, sphere.Z);
-                low = Vector3.Min(low, c - new Vector3(sphere.W));
-                high = Vector3.Max(high, c + new Vector3(sphere.W));
+                masks |= visibleMasks[item];
                 end++;
             }
             command.InstanceCount = end - start;
-            command.Center = (low + high) * 0.5f;
-            command.Radius = (high - low).Length() * 0.5f;
+            command.LightMask = masks >> 16;
+            command.ShadowMask = masks & 0xFFFF;
             pass.AddOpaque(command, nearest);
             start = end;
         }
         Array.Clear(visible, 0, count);
     }
 
-    /// <summary>Gives each lit draw only the lights and shadows that can reach it.</summary>
-    static void AssignLights(CameraPass pass, DrawCommand[] commands, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            ref var c = ref commands[i];
-            if (!c.Lit) continue;
-            c.LightMask = pass.Lights.LightMaskFor(c.Center, c.Radius);
-            c.ShadowMask = pass.Lights.ShadowMaskFor(c.Center, c.Radius);
-        }
-    }
+    static bool Drawable(MeshRenderer renderer, int cullingMask) =>
+        renderer.mesh is { IndexCount: >= 3 } && renderer.material != null && (cullingMask & (1 << renderer.gameObject.layer)) != 0;
 
     void Grow()
     {
         int n = visible.Length * 2;
         Array.Resize(ref visible, n);
         Array.Resize(ref visibleDistance, n);
-        Array.Resize(ref visibleSphere, n);
+        Array.Resize(ref visibleMasks, n);
         Array.Resize(ref batchKeys, n);
         Array.Resize(ref batchItems, n);
     }
@@ -245,7 +247,7 @@ public sealed class FrameRenderer : IDisposable
 
         shader.BeginPass(pass);
         // A render texture is drawn upside down, which turns front faces clockwise.
-        Rlgl.SetCullFace(pass.FlipY ? 0 : 1);
+        Rlgl.SetCullFace(1);
         Rlgl.DisableColorBlend();
 
         Rlgl.EnableDepthTest();

@@ -14,7 +14,7 @@ public sealed unsafe class LitShader : IDisposable
 {
     public const int MaxLights = 8;
     public const int MaxShadows = 16;
-    static readonly int[] LightSteps = [0, 1, 2, 4, 8];
+    static readonly int[] LightSteps = [0, 1, 2, 3, 4, 6, 8];
     static readonly int[] ShadowSteps = [0, 4, 16];
 
     readonly string vertexSource = Source("lit.vert");
@@ -81,13 +81,13 @@ public sealed unsafe class LitShader : IDisposable
         if (v.Lights > 0 && v.LightMask != c.LightMask)
         {
             v.LightMask = c.LightMask;
-            Pick(c.LightMask, v.Lights, lights.LightPosition, lights.LightColor, lights.LightDirection);
+            Pick(c.LightMask, v.Lights, lights.LightPosition, lights.LightColor, lights.LightDirection, Vector4.Zero);
             Upload(v.LightPosition, v.LightColor, v.LightDirection, v.Lights);
         }
         if (v.Shadows > 0 && v.ShadowMask != c.ShadowMask)
         {
             v.ShadowMask = c.ShadowMask;
-            Pick(c.ShadowMask, v.Shadows, lights.ShadowPosition, lights.ShadowShape, lights.ShadowShape);
+            Pick(c.ShadowMask, v.Shadows, lights.ShadowPosition, lights.ShadowShape, lights.ShadowShape, NoShadow);
             Upload(v.ShadowPosition, v.ShadowShape, -1, v.Shadows);
         }
 
@@ -114,8 +114,14 @@ public sealed unsafe class LitShader : IDisposable
         return steps.Length - 1;
     }
 
-    /// <summary>Copies the entries whose bits are set into the front of the scratch arrays, zeros after them.</summary>
-    void Pick(int mask, int size, Vector4[] a, Vector4[] b, Vector4[] c)
+    /// <summary>A blob far below everything: fills the shadow slots a draw does not use.</summary>
+    static readonly Vector4 NoShadow = new(0f, -1e9f, 0f, 1f);
+
+    /// <summary>
+    /// Copies the entries whose bits are set into the front of the scratch arrays; the rest of the first array gets
+    /// <paramref name="unusedA"/>, the others zeros (an unused light is black).
+    /// </summary>
+    void Pick(int mask, int size, Vector4[] a, Vector4[] b, Vector4[] c, Vector4 unusedA)
     {
         int n = 0;
         for (int i = 0; i < a.Length && n < size; i++)
@@ -126,7 +132,11 @@ public sealed unsafe class LitShader : IDisposable
             scratchC[n] = c[i];
             n++;
         }
-        for (; n < size; n++) scratchA[n] = scratchB[n] = scratchC[n] = Vector4.Zero;
+        for (; n < size; n++)
+        {
+            scratchA[n] = unusedA;
+            scratchB[n] = scratchC[n] = Vector4.Zero;
+        }
     }
 
     void Upload(int locationA, int locationB, int locationC, int size)

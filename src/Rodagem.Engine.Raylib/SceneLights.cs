@@ -57,7 +57,11 @@ public sealed class SceneLights
             }
             if (light.intensity <= 0f || light.range <= 0f) continue;
             var p = t.position;
-            if (!view.Sees(p, light.range)) continue;
+            bool spot = light.type == LightType.Spot;
+            var direction = spot ? SafeNormal(t.forward, Vector3.UnitZ) : Vector3.UnitZ;
+            float halfAngle = Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
+            var reach = spot ? ConeSphere(p, direction, light.range, halfAngle) : new Vector4(p, light.range);
+            if (!view.Sees(new Vector3(reach.X, reach.Y, reach.Z), reach.W)) continue;
             float d = Vector3.DistanceSquared(p, cameraPosition);
             int slot = NearestSlot(lightDistance, ref LightCount, d);
             if (slot < 0) continue;
@@ -65,13 +69,13 @@ public sealed class SceneLights
             Shift(LightColor, slot, LightCount);
             Shift(LightDirection, slot, LightCount);
             Shift(lightReach, slot, LightCount);
-            bool spot = light.type == LightType.Spot;
+            // The cone's edge fades from its rim in to a quarter of the way to the axis (in cosine).
+            float cosOuter = MathF.Cos(halfAngle), cosInner = cosOuter + (1f - cosOuter) * 0.25f;
+            float edgeScale = spot ? 1f / (cosInner - cosOuter) : 0f, edgeOffset = spot ? -cosOuter * edgeScale : 1f;
             LightPosition[slot] = new Vector4(p, 1f / (light.range * light.range));
-            LightColor[slot] = new Vector4(Rgb(light.color) * light.intensity, spot ? 1f : 0f);
-            // A point light's "cone" lets every direction through.
-            float cosHalf = spot ? MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f) : -2f;
-            LightDirection[slot] = new Vector4(spot ? SafeNormal(t.forward, Vector3.UnitZ) : Vector3.UnitZ, cosHalf);
-            lightReach[slot] = new Vector4(p, light.range);
+            LightColor[slot] = new Vector4(Rgb(light.color) * light.intensity, edgeOffset);
+            LightDirection[slot] = new Vector4(direction, edgeScale);
+            lightReach[slot] = reach;
         }
     }
 
@@ -102,6 +106,14 @@ public sealed class SceneLights
         ShadowPosition[slot] = new Vector4(center.X, lowest, center.Z, ShadowReach);
         ShadowShape[slot] = new Vector4(forward.X, forward.Y, 1f / length, 1f / width);
         shadowReach[slot] = new Vector4(center.X, lowest, center.Z, MathF.Max(length, width));
+    }
+
+    /// <summary>The smallest sphere around a spot light's cone: apex, axis, length and half-angle.</summary>
+    static Vector4 ConeSphere(Vector3 apex, Vector3 axis, float range, float halfAngle)
+    {
+        if (halfAngle > MathF.PI / 4) return new Vector4(apex + axis * (range * MathF.Cos(halfAngle)), range * MathF.Sin(halfAngle));
+        float radius = range / (2f * MathF.Cos(halfAngle));
+        return new Vector4(apex + axis * radius, radius);
     }
 
     /// <summary>The lights (bit per slot) whose reach touches a sphere.</summary>

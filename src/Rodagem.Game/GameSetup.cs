@@ -32,6 +32,7 @@ public static class GameSetup
         scenes.Register(FirstScene, BootScene.Build);
         scenes.Register(MainMenuScene, Content.MainMenuScene.Build);
         scenes.Register("Shop", ShopScene.Build);
+        scenes.Register(PlayerSelectionScene.Name, PlayerSelectionScene.Build);
         scenes.Register("Mode", ModeScene.Build);
         scenes.Register("Levels_Racing", LevelsRacingScene.Build);
         scenes.Register("Levels_Missions", LevelsMissionsScene.Build);
@@ -47,9 +48,11 @@ public static class GameSetup
         TestScenes.TestNightScene.Register(runtime);
         TestScenes.TestRenderTextureScene.Register(runtime);
         TestScenes.TestCrowdScene.Register(runtime);
+        TestScenes.TestShadowScene.Register(runtime);
         Gallery.GalleryScene.Register(runtime);
         TestScenes.TestUiScene.Register(runtime);
         TestHighwayScene.Register(runtime);
+        TestTrackScene.Register(runtime);
     }
 
     /// <summary>

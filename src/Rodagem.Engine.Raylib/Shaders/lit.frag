@@ -29,9 +29,10 @@ uniform vec3 uSunColor;
 #if LIGHTS > 0
 // xyz position, w 1 / range².
 uniform vec4 uLightPosition[LIGHTS];
-// rgb colour times intensity, w: 0 point, 1 spot.
+// rgb colour times intensity; w and the direction's w turn the cosine off the spot's axis into its cone's edge
+// fade: clamp(cos * scale + offset, 0, 1), smoothed. A point light has scale 0 and offset 1.
 uniform vec4 uLightColor[LIGHTS];
-// xyz direction a spot light shines, w cosine of its half cone.
+// xyz direction a spot light shines, w the scale above.
 uniform vec4 uLightDirection[LIGHTS];
 #endif
 #if SHADOWS > 0
@@ -78,9 +79,8 @@ vec3 lighting(vec3 n)
         float fade = max(1.0 - d2 * uLightPosition[i].w, 0.0);
         float amount = fade * fade * max(dot(n, l), 0.0);
         vec4 spot = uLightDirection[i];
-        // Point lights carry a cone cosine of −1, which lets everything through.
-        amount *= smoothstep(spot.w, mix(spot.w, 1.0, 0.25), dot(-l, spot.xyz));
-        light += uLightColor[i].rgb * amount;
+        float edge = clamp(dot(-l, spot.xyz) * spot.w + uLightColor[i].w, 0.0, 1.0);
+        light += uLightColor[i].rgb * (amount * edge * edge * (3.0 - 2.0 * edge));
     }
 #endif
     return light;

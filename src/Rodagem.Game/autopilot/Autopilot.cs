@@ -114,7 +114,6 @@ public sealed class Autopilot : Behaviour
         // Releasing the boost releases the throttle too: it is held again here every frame.
         controls.BikeAccelForward(slowing ? 0f : 1f);
         controls.BikeAccelBack(slowing ? -1f : 0f);
-        if (Time.frameCount % 30 == 0) Log.Info($"AP t={Time.timeSinceLevelLoad:F1} z={position.Z:F0} x={position.X:F2} line={lineX} spd={speed:F0} here={here:F1} best={bestTime:F1} pos={Position_Controller.position} n={traffic.Count}");
     }
 
     float Nearest(float x)
@@ -157,7 +156,8 @@ public sealed class Autopilot : Behaviour
     {
         float heading = Mathx.DeltaAngle(0f, t.eulerAngles.Y);
         float wantedSideways = Mathx.Clamp((line - position.X) * 1.3f, -8f, 8f);
-        float wantedHeading = MathF.Atan2(wantedSideways, forwardSpeed) * Mathx.Rad2Deg;
+        // Slow, the front wheel turns far for little steering: a small heading is plenty to change lanes.
+        float wantedHeading = Mathx.Clamp(MathF.Atan2(wantedSideways, forwardSpeed) * Mathx.Rad2Deg, -10f, 10f);
         return Mathx.Clamp((wantedHeading - heading) * 0.18f, -1f, 1f);
     }
 

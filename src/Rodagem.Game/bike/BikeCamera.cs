@@ -170,14 +170,24 @@ public sealed class BikeCamera : Behaviour
     {
         if (restTime != 0f || myRigidbody == null) return;
         myRigidbody.AddForce(new Vector3(0f, 500000f, 0f));
-        // Set on the transform, which the body follows at its next step: a rotation move queued here could be
-        // replaced by the bike's own upright hold later in the same frame.
-        myRigidbody.transform.rotation = Quat.Euler(0f, transform.eulerAngles.Y, 0f);
+        // The bike turns about the middle of its body (its riding centre of mass), not about its root, so that
+        // righting a bike that lies on its side never sinks the body into the ground.
+        var bike = myRigidbody.transform;
+        var middle = bikeScript != null ? bikeScript.bikeSetting.shiftCentre : Vector3.Zero;
+        var upright = Quat.Euler(0f, transform.eulerAngles.Y, 0f);
+        bike.SetPositionAndRotation(bike.TransformPoint(middle) - Vector3.Transform(middle, upright), upright);
+        // Also as the body's rotation move: called after the bike's frame update, it replaces the move the upright
+        // hold queued from the old rotation.
+        myRigidbody.MoveRotation(upright);
         restTime = 2f;
     }
 
+    /// <summary>Switches a police bike's lights on and off on alternate calls.</summary>
     public void PoliceLightSwitch()
     {
-        // Filled in once the police bike's lights exist.
+        var lights = target?.GetComponentInChildren<PoliceLights>();
+        if (lights == null) return;
+        PLValue = PLValue == 1 ? 0 : 1;
+        lights.activeLight = PLValue == 1;
     }
 }

@@ -161,15 +161,7 @@ public sealed partial class BikeControl
             w_rotate = w.rotation;
         }
 
-        if (rear)
-        {
-            var f = collider.forwardFriction;
-            f.stiffness = setting.stiffness / slip;
-            collider.forwardFriction = f;
-            var s = collider.sidewaysFriction;
-            s.stiffness = setting.stiffness / slip;
-            collider.sidewaysFriction = s;
-        }
+        if (rear) SetRearStiffness(collider, setting.stiffness / slip);
 
         Boost(dt);
 
@@ -177,6 +169,23 @@ public sealed partial class BikeControl
         w.wheel.localRotation = Quat.Euler(w.rotation, 0f, 0f);
 
         GroundContact(index, dt);
+    }
+
+    /// <summary>Both friction curves of the rear tyre get the stiffness; a curve is handed back only when it changes.</summary>
+    static void SetRearStiffness(WheelCollider collider, float stiffness)
+    {
+        var f = collider.forwardFriction;
+        if (f.stiffness != stiffness)
+        {
+            f.stiffness = stiffness;
+            collider.forwardFriction = f;
+        }
+        var s = collider.sidewaysFriction;
+        if (s.stiffness != stiffness)
+        {
+            s.stiffness = stiffness;
+            collider.sidewaysFriction = s;
+        }
     }
 
     /// <summary>Runs once per wheel, so the reserve drains and refills at twice the rates written here.</summary>

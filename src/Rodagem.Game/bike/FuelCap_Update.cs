@@ -2,7 +2,10 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game;
 
-/// <summary>Shows fuel cap <see cref="Shop_FuelCaps.fuelcap"/> (one choice for every bike) on a refresh request.</summary>
+/// <summary>
+/// Shows fuel cap <see cref="Shop_FuelCaps.fuelcap"/> (one choice for every bike) on a refresh request. The 0 that
+/// the garage stores after cap 10 reads as cap 1 here as it does in the garage, whichever of the two runs first.
+/// </summary>
 public sealed class FuelCap_Update : Behaviour
 {
     /// <summary>The fuel caps, by number.</summary>
@@ -19,6 +22,7 @@ public sealed class FuelCap_Update : Behaviour
     {
         if (!_fuelcap_update) return;
         _fuelcap_update = false;
-        PartSets.ShowOnly(fuelcaps, Shop_FuelCaps.fuelcap);
+        int cap = Shop_FuelCaps.fuelcap;
+        PartSets.ShowOnly(fuelcaps, cap == 0 ? 1 : cap);
     }
 }

@@ -2,13 +2,17 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game;
 
-/// <summary>Switching between the interchangeable parts of a bike (mirror sets, fuel caps).</summary>
+/// <summary>Switching between the interchangeable parts of a bike (bike models, mirror sets, fuel caps).</summary>
 public static class PartSets
 {
-    /// <summary>Hides every part and shows element <paramref name="index"/> when there is one.</summary>
+    /// <summary>
+    /// Shows element <paramref name="index"/> and hides every other part (all of them when there is no such element).
+    /// The part already shown stays as it is rather than going off and on again, and a part listed twice (the
+    /// garage's bike before any choice) is treated as one.
+    /// </summary>
     public static void ShowOnly(GameObject?[] parts, int index)
     {
-        foreach (var part in parts) part?.SetActive(false);
-        if ((uint)index < (uint)parts.Length) parts[index]?.SetActive(true);
+        var chosen = (uint)index < (uint)parts.Length ? parts[index] : null;
+        foreach (var part in parts) part?.SetActive(part == chosen);
     }
 }

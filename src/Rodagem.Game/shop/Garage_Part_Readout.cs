@@ -10,12 +10,11 @@ public sealed class Garage_Part_Readout : Behaviour
 
     public Image? paint_swatch, grip_swatch;
     public Text? mirror_text, fuelcap_text;
-    /// <summary>Shown for a bike in its own colours, before any paint is chosen.</summary>
-    public Color unpainted = Color.FromHex(0xD8DDE3);
 
     public override void Update()
     {
-        if (paint_swatch != null) paint_swatch.color = Paint_Update.selected == 0 ? unpainted : BikePalette.Paint(Paint_Update.selected);
+        if (paint_swatch != null) paint_swatch.color = Paint_Update.selected == 0
+            ? BikeModels.OwnColour(BikePartKeys.Vehicle) : BikePalette.Paint(Paint_Update.selected);
         if (grip_swatch != null) grip_swatch.color = BikePalette.Grip(Handle_Color_Update.selected);
         if (mirror_text != null) mirror_text.text = Mirrors_Update.mirror_selected == 0 ? NoMirrors : ShownNumbers.Plain(Mirrors_Update.mirror_selected);
         if (fuelcap_text != null) fuelcap_text.text = ShownNumbers.Plain(Shop_FuelCaps.fuelcap);

@@ -14,15 +14,15 @@ public abstract class BikeFixture : GameFixture
     protected BikeControl Control = null!;
     protected Rigidbody Body = null!;
 
-    /// <summary>Builds the road and the bike; <paramref name="frames"/> of settling follow.</summary>
-    protected void Ride(int frames = 30, Action<BikeControl>? tune = null)
+    /// <summary>Builds the road and the bike (<paramref name="setUp"/> runs before it wakes); <paramref name="frames"/> of settling follow.</summary>
+    protected void Ride(int frames = 30, Action<BikeControl>? tune = null, Action<BikeControl>? setUp = null, BikeLook? look = null)
     {
         Controller_01.can_play = true;
         Controller_01.race_started = true;
         Controller_01.race_finished = false;
         Controller_01.crashed = false;
         Road();
-        Bike = PlayerBikePrefab.Create(Vector3.Zero, Quaternion.Identity);
+        Bike = PlayerBikePrefab.Create(Vector3.Zero, Quaternion.Identity, look ?? BikeLook.Sport, setUp);
         Control = Bike.GetComponent<BikeControl>()!;
         Body = Bike.GetComponent<Rigidbody>()!;
         tune?.Invoke(Control);
@@ -44,6 +44,14 @@ public abstract class BikeFixture : GameFixture
     protected void StepsUntil(Func<bool> condition, float maxSeconds)
     {
         for (int i = 0; i < maxSeconds * 50 && !condition(); i++) Engine.Step(0.02f);
+    }
+
+    /// <summary>Turns the bike now, overriding the rotation move its upright hold queued in the last frame.</summary>
+    protected void Turn(float pitch, float heading, float roll)
+    {
+        var rotation = Quat.Euler(pitch, heading, roll);
+        Bike.transform.rotation = rotation;
+        Body.MoveRotation(rotation);
     }
 
     protected float Heading => Bike.transform.eulerAngles.Y;

@@ -38,22 +38,29 @@ public sealed class CourseTests : GameFixture
     [Fact]
     public void Over_a_long_run_pieces_stream_ahead_traffic_goes_behind_and_nothing_piles_up()
     {
-        Ride(new HighwaySettings { TwoWay = true, TrafficDensity = 0.8f, Night = true, Theme = SceneryTheme.City, FinishZ = 1e6f });
-        Seconds(60);
-        int objects = Engine.ObjectCount, routines = Engine.RoutineCount;
-        for (int minute = 0; minute < 4; minute++)
+        // The longest race: the finish 8000 on, the densest traffic both ways.
+        Ride(new HighwaySettings { TwoWay = true, TrafficDensity = 0.8f, Night = true, Theme = SceneryTheme.City, FinishZ = 8000f });
+        int most = 0;
+        for (int stretch = 0; stretch < 10; stretch++)
         {
-            Seconds(60);
+            Seconds(30);
             float z = PlayerZ;
             var pieces = Pieces();
             Assert.InRange(pieces.Count, 2, 4);
             Assert.Contains(pieces, p => p.transform.position.Z > z);
             Assert.All(pieces, p => Assert.True(p.transform.position.Z >= z - 400f - RoadPieces.Length));
             Assert.All(Vehicles(), v => Assert.True(v.transform.position.Z >= z - 201f));
+            most = Math.Max(most, Engine.ObjectCount);
         }
         Assert.True(PlayerZ > 13000f);
-        Assert.InRange(Engine.ObjectCount, objects * 0.8, objects * 1.25);
-        Assert.InRange(Engine.RoutineCount, 0, routines + 10);
+        // Traffic ended at the finish; what is left is the road about the player and the idle pooled vehicles.
+        Assert.Empty(Vehicles());
+        int objects = Engine.ObjectCount;
+        Assert.True(objects <= most, $"{objects} objects at the end, {most} at most during the race");
+        Seconds(120);
+        // Give or take one road piece.
+        Assert.InRange(Engine.ObjectCount, objects - 150, objects + 150);
+        Assert.Equal(0, Engine.RoutineCount);
     }
 
     [Fact]

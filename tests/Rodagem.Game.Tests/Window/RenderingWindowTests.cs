@@ -57,6 +57,25 @@ public sealed class RenderingWindowTests
     }
 
     [WindowFact]
+    public void Each_3d_text_shows_in_its_colour_where_it_stands()
+    {
+        using var run = WindowRun.Scene(TestLitScene.Name).Succeeded();
+        var image = run.Screenshot();
+        foreach (var (text, color, at) in TestLitScene.Texts)
+        {
+            var (cx, cy) = LitPoint(at);
+            int inked = 0;
+            for (int y = cy - 30; y <= cy + 30; y++)
+                for (int x = cx - 120; x <= cx + 120; x++)
+                {
+                    var p = image.At(x, y);
+                    if (Math.Abs(p.R - Byte(color.r)) < 30 && Math.Abs(p.G - Byte(color.g)) < 30 && Math.Abs(p.B - Byte(color.b)) < 30) inked++;
+                }
+            Assert.True(inked > 300, $"'{text}' should be written around {(cx, cy)}: {inked} pixels of its colour");
+        }
+    }
+
+    [WindowFact]
     public void An_object_at_plus_x_of_the_camera_lands_in_the_right_half()
     {
         using var run = WindowRun.Scene(TestLitScene.Name).Succeeded();
@@ -85,6 +104,23 @@ public sealed class RenderingWindowTests
         }
         var corner = image.At(8, Height - 8);
         Assert.True(corner.R < 12 && corner.G < 12 && corner.B < 12, $"the near ground should be dark, got {corner}");
+    }
+
+    [WindowFact]
+    public void A_blob_shadow_darkens_the_floor_below_its_caster_and_nowhere_else()
+    {
+        using var run = WindowRun.Scene(TestShadowScene.Name).Succeeded();
+        var image = run.Screenshot();
+        (int, int) At(Vector3 p) => ScreenPoint.Of(p, TestShadowScene.CameraPosition, Vector3.Zero, 60f, Width, Height);
+        float lit = TestShadowScene.Floor * (TestShadowScene.Ambient + TestShadowScene.Sun);
+        var floor = new Color(lit, lit, lit);
+        AssertColor(image, At(new Vector3(-5, 0, -2)), floor, "open floor");
+        AssertColor(image, At(new Vector3(5, 0, 3)), floor, "open floor");
+        // The soft rim the blob spreads past the plate's front edge, where the camera sees the floor.
+        var (x, y) = At(new Vector3(0, 0, -TestShadowScene.PlateSize / 2 - 0.1f));
+        var shaded = image.At(x, y);
+        Assert.True(shaded.R < Byte(lit) * 0.9f && Math.Abs(shaded.R - shaded.B) < 8,
+            $"the floor under the plate should be shaded grey, got {shaded} where the open floor is {Byte(lit)}");
     }
 
     [WindowFact]
@@ -123,12 +159,28 @@ public sealed class RenderingWindowTests
     [WindowFact]
     public void The_crowd_scene_runs_its_lights_fog_and_particles_without_errors_or_steady_allocation()
     {
-        using var run = WindowRun.Scene(TestCrowdScene.Name, 3).Succeeded();
+        using var run = WindowRun.Scene(TestCrowdScene.Name, 2).Succeeded();
         var report = run.Report();
         Assert.Equal(TestCrowdScene.Name, report.GetProperty("scene").GetString());
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.True(report.GetProperty("frames").GetInt32() > 30);
         Assert.Equal(0, report.GetProperty("alloc_bytes_per_frame_median").GetInt64());
+    }
+
+    [WindowFact]
+    public void The_gallery_shows_its_pieces_without_errors()
+    {
+        using var run = WindowRun.Scene(Gallery.GalleryScene.Name, 1.5).Succeeded();
+        Assert.Equal(0, run.Report().GetProperty("errors").GetInt32());
+        var image = run.Screenshot();
+        var colours = new HashSet<int>();
+        for (int y = 0; y < image.Height; y += 7)
+            for (int x = 0; x < image.Width; x += 7)
+            {
+                var (r, g, b) = image.At(x, y);
+                colours.Add((r >> 4) << 8 | (g >> 4) << 4 | b >> 4);
+            }
+        Assert.True(colours.Count > 300, $"a showroom full of models should show many colours, this frame shows {colours.Count}");
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Rodagem.Game.Tests.Window;
 /// </summary>
 public sealed class WindowRun : IDisposable
 {
+    /// <summary>The boot card stays up a little over two seconds of game time before the asked scene loads.</summary>
+    public const double BootSeconds = 2.5;
+
     /// <summary>Only a guard against a hung child; no test judges how long a run takes.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
@@ -20,6 +23,9 @@ public sealed class WindowRun : IDisposable
     public string Output { get; private set; } = "";
     public string Errors { get; private set; } = "";
 
+    /// <summary>The scene the run was asked for, if any.</summary>
+    string? scene;
+
     WindowRun(string folder) => Folder = folder;
 
     public string ScreenshotPath => Path.Combine(Folder, "frame.png");
@@ -29,13 +35,16 @@ public sealed class WindowRun : IDisposable
     public PngImage Screenshot() => PngImage.Load(ScreenshotPath);
     public JsonElement Report() => JsonDocument.Parse(File.ReadAllText(ReportPath)).RootElement;
 
-    /// <summary>Runs <paramref name="scene"/> for <paramref name="seconds"/> of game time with a screenshot and a report.</summary>
-    public static WindowRun Scene(string scene, double seconds = 1.5, params string[] more)
+    /// <summary>
+    /// Runs <paramref name="scene"/> for <paramref name="seconds"/> of game time after the boot card, with a screenshot
+    /// of the last frame and a report.
+    /// </summary>
+    public static WindowRun Scene(string scene, double seconds = 1, params string[] more)
     {
-        var run = new WindowRun(Directory.CreateTempSubdirectory("rodagem-window-").FullName);
+        var run = new WindowRun(Directory.CreateTempSubdirectory("rodagem-window-").FullName) { scene = scene };
         var args = new List<string>
         {
-            "--scene", scene, "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--scene", scene, "--seconds", (BootSeconds + seconds).ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--screenshot", run.ScreenshotPath, "--report", run.ReportPath, "--data-dir", run.DataFolder, "--mute",
         };
         args.AddRange(more);
@@ -81,10 +90,15 @@ public sealed class WindowRun : IDisposable
         ExitCode = process.ExitCode;
     }
 
-    /// <summary>Fails with what the game printed unless it ended well.</summary>
+    /// <summary>Fails with what the game printed unless it ended well, in the scene it was asked for.</summary>
     public WindowRun Succeeded()
     {
         Assert.True(ExitCode == 0, $"the game ended with {ExitCode}:\n{Errors}\n{Output}");
+        if (scene != null)
+        {
+            string? reached = Report().GetProperty("scene").GetString();
+            Assert.True(reached == scene, $"the run ended in scene '{reached}', not '{scene}' (is the boot longer than {BootSeconds} s?)");
+        }
         return this;
     }
 

@@ -14,7 +14,7 @@ public static class BikeHud
 
     /// <summary>Rev-counter marks every 500 rpm up to this; from <see cref="RedLine"/> on they are red.</summary>
     const int TopRpm = 5500, RedLine = 4500;
-    const float DialRadius = 70f;
+    const float DialRadius = 54f;
 
     /// <summary>Builds the screen for <paramref name="camera"/>; returns its canvas.</summary>
     public static GameObject Build(BikeCamera camera)
@@ -40,6 +40,13 @@ public static class BikeHud
         layouts.buttons_01 = Layout(buttons, "Buttons_01", camera, mirrored: false, split: false);
         layouts.buttons_02 = Layout(buttons, "Buttons_02", camera, mirrored: true, split: false);
         layouts.buttons_03 = Layout(buttons, "Buttons_03", camera, mirrored: false, split: true);
+        // On the canvas, which is always shown, so that the steering buttons hide even while their layout is hidden.
+        foreach (var layout in new[] { layouts.buttons_01, layouts.buttons_02, layouts.buttons_03 })
+        {
+            var steering = canvas.AddComponent<Controls_Update>();
+            steering.button_left = layout.transform.Find("Button_Left")!.gameObject;
+            steering.button_right = layout.transform.Find("Button_Right")!.gameObject;
+        }
         layouts.buttons_02.SetActive(false);
         layouts.buttons_03.SetActive(false);
         controls._buttons = buttons.gameObject;
@@ -51,7 +58,7 @@ public static class BikeHud
 
     static void Gauges(Transform screen, BikeCamera.BikeUIClass ui)
     {
-        var cluster = UiKit.Node(screen, "Gauges", new Vector2(0, 104), new Vector2(200, 200), UiKit.Bottom).transform;
+        var cluster = UiKit.Node(screen, "Gauges", new Vector2(0, 98), new Vector2(160, 160), UiKit.Bottom).transform;
         UiKit.Block(cluster, "Rim", Vector2.Zero, new Vector2(2 * DialRadius + 14, 2 * DialRadius + 14), UiPalette.PanelRim, DialRadius + 7);
         UiKit.Block(cluster, "Dial", Vector2.Zero, new Vector2(2 * DialRadius, 2 * DialRadius), UiPalette.Panel, DialRadius);
         for (int rpm = 0; rpm <= TopRpm; rpm += 500)
@@ -64,26 +71,26 @@ public static class BikeHud
             rt.anchoredPosition = Rotate(new Vector2(0, DialRadius - 14), turn);
             mark.transform.localRotation = Quat.Euler(0, 0, turn);
             if (rpm % 1000 == 0)
-                UiKit.Text(cluster, "Figure_" + rpm, Rotate(new Vector2(0, DialRadius - 24), turn), new Vector2(20, 14),
+                UiKit.Text(cluster, "Figure_" + rpm, Rotate(new Vector2(0, DialRadius + 13), turn), new Vector2(20, 14),
                     ShownNumbers.Plain(rpm / 1000), UiText.Small - 3, UiPalette.TextDim);
         }
 
-        var needle = UiKit.Block(cluster, "Needle", Vector2.Zero, new Vector2(5, DialRadius - 8), UiPalette.Orange, 2.5f);
+        var needle = UiKit.Block(cluster, "Needle", Vector2.Zero, new Vector2(4, DialRadius - 8), UiPalette.Orange, 2f);
         needle.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.1f);
         UiKit.Block(cluster, "Hub", Vector2.Zero, new Vector2(16, 16), UiPalette.Shade(UiPalette.Orange, -0.3f), 8);
         ui.tachometerNeedle = needle;
 
-        UiKit.Block(cluster, "Gear_Well", new Vector2(0, 34), new Vector2(34, 30), UiPalette.Well, 8);
-        ui.GearText = UiKit.Text(cluster, "Gear", new Vector2(0, 34), new Vector2(34, 30), "N", UiText.Large, Color.white);
-        ui.speedText = UiKit.Text(cluster, "Speed", new Vector2(0, -30), new Vector2(120, 40), "0", UiText.Title);
-        UiKit.Text(cluster, "Unit", new Vector2(0, -56), new Vector2(80, 16), "km/h", UiText.Small - 2, UiPalette.TextDim);
+        UiKit.Block(cluster, "Gear_Well", new Vector2(0, 24), new Vector2(28, 26), UiPalette.Well, 7);
+        ui.GearText = UiKit.Text(cluster, "Gear", new Vector2(0, 24), new Vector2(28, 26), "N", UiText.Body + 4, Color.white);
+        ui.speedText = UiKit.Text(cluster, "Speed", new Vector2(0, -20), new Vector2(100, 32), "0", UiText.Large + 4);
+        UiKit.Text(cluster, "Unit", new Vector2(0, -38), new Vector2(60, 14), "km/h", UiText.Small - 3, UiPalette.TextDim);
 
-        var track = UiKit.Block(cluster, "Boost_Track", new Vector2(0, -DialRadius - 20), new Vector2(164, 14), UiPalette.Well, 7);
+        var track = UiKit.Block(cluster, "Boost_Track", new Vector2(0, -DialRadius - 30), new Vector2(164, 14), UiPalette.Well, 7);
         var bar = UiKit.Block(track.transform, "Boost_Bar", new Vector2(-80, 0), new Vector2(160, 10), UiPalette.Blue, 5);
         var barRect = bar.GetComponent<RectTransform>()!;
         barRect.pivot = new Vector2(0f, 0.5f);
         ui.barShiftGUI = bar;
-        UiKit.Label(cluster, "Boost_Label", new Vector2(-106, -DialRadius - 20), new Vector2(60, 16), "BOOST", "TURBO", UiText.Small - 2, UiPalette.TextDim);
+        UiKit.Label(cluster, "Boost_Label", new Vector2(-116, -DialRadius - 30), new Vector2(60, 16), "BOOST", "TURBO", UiText.Small - 2, UiPalette.TextDim);
     }
 
     /// <summary>How far the needle turns (degrees, counter-clockwise) at an engine speed, as the camera turns it.</summary>
@@ -106,18 +113,17 @@ public static class BikeHud
         var layout = UiKit.Node(buttons, name, Vector2.Zero, Vector2.Zero, Vector2.Zero).transform;
         Stretch(layout);
         float side = mirrored ? -1 : 1;
-        var steering = layout.gameObject.AddComponent<Controls_Update>();
         if (split)
         {
-            steering.button_left = Arrow(layout, "Button_Left", new Vector2(64, 64), UiKit.BottomLeft, camera, -1);
-            steering.button_right = Arrow(layout, "Button_Right", new Vector2(-64, 64), UiKit.BottomRight, camera, 1);
+            Arrow(layout, "Button_Left", new Vector2(64, 64), UiKit.BottomLeft, camera, -1);
+            Arrow(layout, "Button_Right", new Vector2(-64, 64), UiKit.BottomRight, camera, 1);
             Pedals(layout, camera, UiKit.BottomRight, 1, lift: 120);
         }
         else
         {
             var corner = mirrored ? UiKit.BottomRight : UiKit.BottomLeft;
-            steering.button_left = Arrow(layout, "Button_Left", new Vector2(side * (mirrored ? 170 : 64), 64), corner, camera, -1);
-            steering.button_right = Arrow(layout, "Button_Right", new Vector2(side * (mirrored ? 64 : 170), 64), corner, camera, 1);
+            Arrow(layout, "Button_Left", new Vector2(side * (mirrored ? 170 : 64), 64), corner, camera, -1);
+            Arrow(layout, "Button_Right", new Vector2(side * (mirrored ? 64 : 170), 64), corner, camera, 1);
             Pedals(layout, camera, mirrored ? UiKit.BottomLeft : UiKit.BottomRight, side, lift: 0);
         }
         return layout.gameObject;
@@ -152,9 +158,9 @@ public static class BikeHud
         UiKit.Text(handBrake.transform, "Label", Vector2.Zero, new Vector2(56, 28), "P", UiText.Large);
     }
 
-    static GameObject Arrow(Transform parent, string name, Vector2 position, Vector2 corner, BikeCamera camera, float direction) =>
+    static void Arrow(Transform parent, string name, Vector2 position, Vector2 corner, BikeCamera camera, float direction) =>
         Hold(parent, name, position, 84, UiPalette.Blue, direction < 0 ? UiIcon.Back : UiIcon.Next, 0,
-            () => camera.BikeSteer(direction), () => camera.BikeSteer(0f), corner).gameObject;
+            () => camera.BikeSteer(direction), () => camera.BikeSteer(0f), corner);
 
     /// <summary>A round hold-down button: <paramref name="press"/> when touched, <paramref name="release"/> when let go.</summary>
     static BikeButton Hold(Transform parent, string name, Vector2 position, float diameter, Color color, UiIcon icon, float iconTurn,

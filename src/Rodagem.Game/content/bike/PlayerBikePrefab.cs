@@ -7,8 +7,13 @@ namespace Rodagem.Game.Content;
 /// <summary>How the player's bike looks: the model, its paint and grips, and the rider's colours.</summary>
 public sealed record BikeLook(BikeModelBuilder Model, int Paint, int Grips, Color Jacket, Color Helmet)
 {
-    /// <summary>The sport bike in yellow with orange grips, the rider in red with a white helmet.</summary>
-    public static BikeLook Sport => new(SportBikeModel.Build, 10, 2, Color.FromHex(0xD8322A), Color.FromHex(0xF4F4F4));
+    static readonly Color RiderJacket = Color.FromHex(0x2F6FD8), RiderHelmet = Color.FromHex(0xF4F4F4);
+
+    /// <summary>The plain sport bike in yellow with orange grips.</summary>
+    public static BikeLook Sport => new(SportBikeModel.Build, 10, 2, RiderJacket, RiderHelmet);
+
+    /// <summary>The bike chosen in the garage ("vehicle_selected"), dressed as the garage keeps it.</summary>
+    public static BikeLook Player => new(BikeModels.Dressed(Prefs.GetInt(StoreKeys.vehicle_selected)), 0, 0, RiderJacket, RiderHelmet);
 }
 
 /// <summary>
@@ -30,20 +35,25 @@ public static class PlayerBikePrefab
     public const string StreetTag = "street", GrassTag = "grass", SandTag = "sand";
 
     /// <summary>Where the camera rides, in the root's frame: behind and above, looking a little down the road.</summary>
-    public static readonly Vector3 ViewPosition = new(0f, 0.8f, -3.7f);
-    public static readonly Quaternion ViewRotation = Quat.Euler(9f, 0f, 0f);
+    public static readonly Vector3 ViewPosition = new(0f, 1.0f, -4.1f);
+    /// <summary>Where it glides during a wheelie: out to the right and higher, so the lifted front shows in profile.</summary>
+    public static readonly Vector3 WheelieViewPosition = new(1.6f, 1.35f, -4.8f);
+    /// <summary>The view point's own tilt on top of its holder's (the holder tilts 6° riding, 20° in a wheelie).</summary>
+    static readonly Quaternion ViewTilt = Quat.Euler(9f, 0f, 0f);
 
     /// <summary>
     /// Builds the bike standing at rest on the ground point <paramref name="ground"/>, heading along
-    /// <paramref name="rotation"/>'s forward; returns its root "Player".
+    /// <paramref name="rotation"/>'s forward; returns its root "Player". <paramref name="setUp"/> gives the scene's
+    /// own values to <see cref="BikeControl"/> before the bike wakes (a manual gearbox, another speed limit).
     /// </summary>
-    public static GameObject Create(Vector3 ground, Quaternion rotation, BikeLook? look = null) =>
-        GameObject.Instantiate(Template(look), ground + Vector3.Transform(new Vector3(0f, RestHeight, 0f), rotation), rotation);
+    public static GameObject Create(Vector3 ground, Quaternion rotation, BikeLook? look = null, Action<BikeControl>? setUp = null) =>
+        GameObject.Instantiate(Template(look, setUp), ground + Vector3.Transform(new Vector3(0f, RestHeight, 0f), rotation), rotation);
 
-    /// <summary>The bike as a template (root at the origin, standing RestHeight above the ground).</summary>
-    public static Prefab Template(BikeLook? look = null) => new("Player", () => Build(look ?? BikeLook.Sport));
+    /// <summary>The bike as a template (root at the origin, standing RestHeight above the ground); the garage's choice unless told otherwise.</summary>
+    public static Prefab Template(BikeLook? look = null, Action<BikeControl>? setUp = null) =>
+        new("Player", () => Build(look ?? BikeLook.Player, setUp));
 
-    static GameObject Build(BikeLook look)
+    static GameObject Build(BikeLook look, Action<BikeControl>? setUp)
     {
         var root = new GameObject("Player") { tag = "Player" };
         var t = root.transform;
@@ -68,6 +78,7 @@ public static class PlayerBikePrefab
         mainBody.localPosition = new Vector3(0f, -RestHeight, -half);
         parts.Root.localPosition = new Vector3(0f, 0f, half);
         var rider = RiderModel.Build(mainBody, parts, look.Jacket, look.Helmet);
+        ThrottleHand.Fit(rider);
 
         var control = root.AddComponent<BikeControl>();
         var wheelSetting = control.bikeWheels.setting;
@@ -83,7 +94,11 @@ public static class PlayerBikePrefab
             AxleFront = parts.AxleFront,
             AxleBack = parts.AxleBack,
         };
-        var view = Node(t, "View_001", ViewPosition, ViewRotation);
+        var viewRig = Node(t, "View_Rig", ViewPosition);
+        var wheelieView = viewRig.gameObject.AddComponent<Wheelie_View>();
+        wheelieView.position_normal = ViewPosition;
+        wheelieView.position_wheelie = WheelieViewPosition;
+        var view = Node(viewRig, "View_001", Vector3.Zero, ViewTilt);
         var setting = control.bikeSetting;
         setting.MainBody = mainBody;
         setting.bikeSteer = parts.Steer;
@@ -99,6 +114,7 @@ public static class PlayerBikePrefab
             shiftParticle1 = BikeEffects.BoostFlame(parts.Exhaust),
             shiftParticle2 = BikeEffects.BoostSmoke(parts.Exhaust),
         };
+        setUp?.Invoke(control);
         return root;
     }
 
@@ -108,8 +124,9 @@ public static class PlayerBikePrefab
     {
         var light = lens.gameObject.AddComponent<Light>();
         light.type = LightType.Point;
-        light.color = new Color(1f, 0.1f, 0.06f);
-        light.range = 4f;
+        // Intensity 8 when braking: a dim colour and a short reach keep the glow on the tail and the road just behind it.
+        light.color = new Color(0.3f, 0.03f, 0.02f);
+        light.range = 1.6f;
         light.intensity = 0f;
         lens.gameObject.AddComponent<BrakeLightGlow>();
         return light;

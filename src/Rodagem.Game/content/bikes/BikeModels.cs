@@ -14,6 +14,12 @@ public static class BikeModels
     public static readonly BikeModelBuilder[] Builders =
         [SportBikeModel.Build, SportBikeModel.Build, StreetBikeModel.Build, PoliceBikeModel.Build, TrailBikeModel.Build];
 
+    /// <summary>The colour each model wears before any paint is chosen (models 3 and 4 show it; the others fall back to a paint).</summary>
+    static readonly Color[] ownColours =
+        [BikePalette.Paint(1), BikePalette.Paint(1), StreetBikeModel.Layout.OwnColour, PoliceBikeModel.Layout.OwnColour, TrailBikeModel.Layout.OwnColour];
+
+    public static Color OwnColour(int model) => ownColours[(uint)model < (uint)ownColours.Length ? model : 0];
+
     /// <summary>Model <paramref name="model"/> (the sport bike for any number beyond the four).</summary>
     public static BikeModelBuilder Builder(int model) => (uint)model < (uint)Builders.Length ? Builders[model] : Builders[0];
 

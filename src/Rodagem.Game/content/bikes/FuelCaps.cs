@@ -5,9 +5,9 @@ using static Rodagem.Game.Content.ModelPieces;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// The garage's eleven fuel caps, 0 … 10, one choice for every bike: flush, domed, hinged racing flaps,
-/// bolted billet rings, a knurled screw cap and more, in steel, black, gold and colours. Each is built standing on
-/// its mount's origin (the tank's top), facing up.
+/// The garage's fuel caps, one choice for every bike: caps 1 … 10 — domed, hinged racing flaps, bolted billet
+/// rings, a knurled screw cap and more, in steel, black, gold and colours — each built standing on its mount's origin
+/// (the tank's top), facing up. Slot 0 stays empty: a stored 0 is read as cap 1.
 /// </summary>
 public static class FuelCaps
 {
@@ -22,11 +22,11 @@ public static class FuelCaps
 
     static readonly Material Plain = new("FuelCap_Plain");
 
-    /// <summary>Builds all eleven caps under <paramref name="mount"/>, each on its own object, all hidden.</summary>
+    /// <summary>Builds caps 1 … 10 under <paramref name="mount"/>, each on its own object, all hidden.</summary>
     public static GameObject?[] Build(Transform mount)
     {
         var caps = new GameObject?[Count];
-        for (int n = 0; n < Count; n++)
+        for (int n = 1; n < Count; n++)
         {
             var cap = Drawn(mount, "FuelCap_" + n, Vector3.Zero, CapMesh(n), Plain);
             cap.gameObject.SetActive(false);
@@ -39,9 +39,6 @@ public static class FuelCaps
     {
         switch (n)
         {
-            case 0: // flush plate
-                b.Cylinder(new Vector3(0f, 0.004f, 0f), 0.05f, 0.008f, Dark, 16);
-                break;
             case 1: // domed screw cap
                 Ring(b, 0.055f, Steel);
                 b.Ellipsoid(new Vector3(0f, 0.014f, 0f), new Vector3(0.042f, 0.018f, 0.042f), Steel, 14, 6);

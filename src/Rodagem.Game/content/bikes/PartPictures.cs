@@ -66,7 +66,7 @@ public static class TankPads
                 // Raised ribs, with the pattern's accent on every third one.
                 int rib = (x + y * (n % 3)) / 4;
                 bool groove = (x + y * (n % 3)) % 4 == 0;
-                var c = groove ? rubber * 0.6f : rib % 3 == 0 ? accent : rubber * 1.4f;
+                var c = groove ? rubber * 0.6f : rib % 3 == 0 ? Color.Lerp(rubber, accent, 0.45f) : rubber * 1.4f;
                 t.SetPixel(x, y, c);
             }
         t.MarkChanged();

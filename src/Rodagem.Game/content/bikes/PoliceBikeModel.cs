@@ -32,7 +32,7 @@ public static class PoliceBikeModel
         OwnColour = Color.FromHex(0xF4F6F8),
     };
 
-    public static readonly Vector3 Beacons = new(0f, 1.34f, -0.7f);
+    public static readonly Vector3 Beacons = new(0f, 1.24f, -0.7f);
     const float BeaconSpread = 0.09f;
 
     static readonly Color Frame = Color.FromHex(0x30343B);
@@ -41,7 +41,8 @@ public static class PoliceBikeModel
     static readonly Color SeatBlack = Color.FromHex(0x202226);
     static readonly Color PoliceBlue = Color.FromHex(0x1848B8);
     static readonly Color PoliceYellow = Color.FromHex(0xF2C230);
-    static readonly Color Smoke = Color.FromHex(0x2A3038);
+    static readonly Color UnlitRed = Color.FromHex(0x7A1A14);
+    static readonly Color UnlitBlue = Color.FromHex(0x1A2E7A);
 
     static readonly Material Plain = new("PoliceBike_Plain");
     static readonly Material RedLamp = new("PoliceBike_Red") { color = new Color(1f, 0.2f, 0.15f), emission = new Color(1f, 0.1f, 0.05f) };
@@ -71,6 +72,7 @@ public static class PoliceBikeModel
         siren.audio = sound;
         siren.siren_red = Drawn(holder, "Siren_Red", new Vector3(-BeaconSpread, 0f, 0f), Cached("PoliceBike_Dome", Dome), RedLamp);
         siren.siren_blue = Drawn(holder, "Siren_Blue", new Vector3(BeaconSpread, 0f, 0f), Cached("PoliceBike_Dome", Dome), BlueLamp);
+        holder.gameObject.AddComponent<Siren_Button>().siren = siren;
     }
 
     /// <summary>The flashing lights: red on the left, blue on the right, in the fairing and on the mast.</summary>
@@ -137,7 +139,7 @@ public static class PoliceBikeModel
         BrakeLens = Cached("PoliceBike_BrakeLens", b => b.BevelBox(Vector3.Zero, new Vector3(0.2f, 0.05f, 0.03f), 0.01f, Color.white, Quat.Euler(-10f, 0f, 0f))),
         Screen = Cached("PoliceBike_Screen", b =>
             b.BevelBox(new Vector3(0f, 1.27f, 0.54f), new Vector3(0.5f, 0.4f, 0.015f), 0.02f, Color.white, Quat.Euler(-32f, 0f, 0f))),
-        TankPads = Cached("PoliceBike_Pads", b => BikeKit.TankPads(b, new Vector3(0.2f, 0.95f, -0.02f), new Vector3(0.012f, 0.12f, 0.18f), 10f)),
+        TankPads = Cached("PoliceBike_Pads", b => BikeKit.TankPads(b, new Vector3(0.2f, 0.97f, 0.1f), new Vector3(0.012f, 0.1f, 0.16f), 10f)),
     };
 
     static void Body(MeshBuilder b)
@@ -189,8 +191,9 @@ public static class PoliceBikeModel
         b.BevelBox(new Vector3(0f, 0.97f, -0.68f), new Vector3(0.28f, 0.02f, 0.22f), 0.005f, Frame);
         b.Rod(new Vector3(0f, 0.97f, -0.7f), Beacons, 0.014f, Frame);
         b.Box(Beacons + new Vector3(0f, -0.01f, 0f), new Vector3(0.3f, 0.03f, 0.05f), Frame);
-        foreach (float side in new[] { -1f, 1f })
-            b.Cylinder(Beacons + new Vector3(side * BeaconSpread, 0.01f, 0f), 0.05f, 0.02f, Smoke, 12);
+        // The beacons' domes, dark until the siren lights them.
+        b.Ellipsoid(Beacons + new Vector3(-BeaconSpread, 0.04f, 0f), new Vector3(0.05f, 0.055f, 0.05f), UnlitRed, 12, 6);
+        b.Ellipsoid(Beacons + new Vector3(BeaconSpread, 0.04f, 0f), new Vector3(0.05f, 0.055f, 0.05f), UnlitBlue, 12, 6);
 
         // Instruments behind the screen and the radio on the tank.
         b.BevelBox(new Vector3(0f, 1.1f, 0.44f), new Vector3(0.26f, 0.09f, 0.08f), 0.02f, BikeKit.Rubber, Quat.Euler(-45f, 0f, 0f));
@@ -233,6 +236,7 @@ public static class PoliceBikeModel
                 }
             b.Box(new Vector3(side * 0.292f, 0.8f, 0.48f), new Vector3(0.005f, 0.06f, 0.26f), PoliceBlue, Quat.Euler(-8f, side * 14f, 0f));
         }
-        b.Box(new Vector3(0f, 1.11f, 0.14f), new Vector3(0.06f, 0.005f, 0.4f), PoliceBlue);
+        foreach (float x in new[] { -0.11f, 0.11f })
+            b.Box(new Vector3(x, 1.103f, 0.14f), new Vector3(0.04f, 0.005f, 0.38f), PoliceBlue);
     }
 }

@@ -22,7 +22,7 @@ public static class StreetBikeModel
         Seat = new(0f, 0.93f, -0.24f),
         GripRight = new(0.34f, 0.1f, -0.13f),
         PegRight = new(0.2f, 0.42f, -0.22f),
-        BrakeLight = new(0f, 1.0f, -0.76f),
+        BrakeLight = new(0f, 0.98f, -0.77f),
         MirrorMount = new(0f, 0.1f, -0.11f),
         MirrorsOnBars = true,
         FuelCap = new(0f, 1.12f, 0.24f),
@@ -81,7 +81,7 @@ public static class StreetBikeModel
         Lens = Cached("StreetBike_Lens", b => b.Cylinder(new Vector3(0f, -0.08f, 0.215f), 0.08f, 0.01f, Color.white, 18, rotation: MeshBuilder.AlongZ)),
         LensOnSteer = true,
         BrakeLens = Cached("StreetBike_BrakeLens", b => b.BevelBox(Vector3.Zero, new Vector3(0.12f, 0.04f, 0.03f), 0.01f, Color.white, Quat.Euler(-25f, 0f, 0f))),
-        TankPads = Cached("StreetBike_Pads", b => BikeKit.TankPads(b, new Vector3(0.205f, 0.93f, 0.0f), new Vector3(0.012f, 0.12f, 0.16f), 8f)),
+        TankPads = Cached("StreetBike_Pads", b => BikeKit.TankPads(b, new Vector3(0.21f, 0.95f, 0.06f), new Vector3(0.012f, 0.1f, 0.15f), 8f)),
     };
 
     static void Body(MeshBuilder b)
@@ -142,15 +142,16 @@ public static class StreetBikeModel
     static void Paint(MeshBuilder b)
     {
         var white = Color.white;
-        b.BevelBox(new Vector3(0f, 1.0f, 0.16f), new Vector3(0.4f, 0.22f, 0.48f), 0.09f, white, Quat.Euler(-6f, 0f, 0f));
-        b.Ellipsoid(new Vector3(0f, 1.06f, 0.22f), new Vector3(0.19f, 0.07f, 0.22f), white);
+        // A broad tank reaching forward over the steering head.
+        b.BevelBox(new Vector3(0f, 1.0f, 0.18f), new Vector3(0.42f, 0.24f, 0.54f), 0.1f, white, Quat.Euler(-8f, 0f, 0f));
+        b.Ellipsoid(new Vector3(0f, 1.07f, 0.22f), new Vector3(0.2f, 0.08f, 0.25f), white);
         foreach (float side in new[] { -1f, 1f })
         {
-            // Shrouds flaring forward beside the radiator.
-            b.BevelBox(new Vector3(side * 0.19f, 0.84f, 0.36f), new Vector3(0.04f, 0.2f, 0.24f), 0.02f, white, Quat.Euler(12f, side * 10f, side * 6f));
-            b.BevelBox(new Vector3(side * 0.14f, 0.84f, -0.36f), new Vector3(0.04f, 0.1f, 0.3f), 0.015f, white, Quat.Euler(-12f, 0f, 0f));
+            // Shrouds running down from the tank's front beside the radiator, side panels under the seat.
+            b.BevelBox(new Vector3(side * 0.19f, 0.88f, 0.36f), new Vector3(0.03f, 0.16f, 0.2f), 0.012f, white, Quat.Euler(30f, side * 8f, 0f));
+            b.BevelBox(new Vector3(side * 0.13f, 0.81f, -0.32f), new Vector3(0.03f, 0.12f, 0.3f), 0.012f, white);
         }
-        // Tail: a short wedge rising to the light.
-        b.BevelBox(new Vector3(0f, 0.97f, -0.62f), new Vector3(0.2f, 0.1f, 0.3f), 0.04f, white, Quat.Euler(-16f, 0f, 0f));
+        // Tail: a short wedge rising from the seat to the light.
+        b.BevelBox(new Vector3(0f, 0.94f, -0.6f), new Vector3(0.2f, 0.09f, 0.32f), 0.035f, white, Quat.Euler(-14f, 0f, 0f));
     }
 }

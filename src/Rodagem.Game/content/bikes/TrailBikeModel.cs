@@ -39,6 +39,7 @@ public static class TrailBikeModel
     static readonly Color SeatBlack = Color.FromHex(0x26282D);
     static readonly Color Plate = Color.FromHex(0xF2F2F2);
     static readonly Color Spring = Color.FromHex(0xD8322A);
+    static readonly Color Silencer = Color.FromHex(0x6D747E);
 
     public static BikeModelParts Build(Transform parent, int paint, int grips) =>
         BikeAssembly.Build(parent, paint, grips, Layout, Meshes);
@@ -56,8 +57,9 @@ public static class TrailBikeModel
         SteerPaint = Cached("TrailBike_SteerPaint", b =>
         {
             // The high beak under the lamp, the number board round it, hand guards over the grips.
-            b.BevelBox(new Vector3(0f, -0.42f, 0.18f), new Vector3(0.16f, 0.03f, 0.5f), 0.012f, Color.white, Quat.Euler(-4f, 0f, 0f));
-            b.BevelBox(new Vector3(0f, -0.45f, 0.45f), new Vector3(0.14f, 0.03f, 0.14f), 0.012f, Color.white, Quat.Euler(18f, 0f, 0f));
+            // The beak: level with the road (the steering frame leans back by the rake), its nose turned down.
+            b.BevelBox(new Vector3(0f, -0.54f, 0.15f), new Vector3(0.17f, 0.03f, 0.42f), 0.012f, Color.white, Quat.Euler(Layout.Rake + 3f, 0f, 0f));
+            b.BevelBox(new Vector3(0f, -0.63f, 0.37f), new Vector3(0.14f, 0.03f, 0.12f), 0.012f, Color.white, Quat.Euler(Layout.Rake + 24f, 0f, 0f));
             b.BevelBox(new Vector3(0f, -0.12f, 0.13f), new Vector3(0.22f, 0.24f, 0.04f), 0.03f, Color.white, Quat.Euler(-12f, 0f, 0f));
             foreach (float side in new[] { -1f, 1f })
                 b.BevelBox(new Vector3(side * 0.37f, 0.17f, -0.04f), new Vector3(0.12f, 0.08f, 0.03f), 0.012f, Color.white, Quat.Euler(-20f, side * -20f, 0f));
@@ -124,7 +126,7 @@ public static class TrailBikeModel
         b.Extrude(Profiles.Circle(Vector2.Zero, 0.022f, 8),
             [new(0.02f, 0.68f, 0.24f), new(0.1f, 0.6f, 0.28f), new(0.16f, 0.48f, 0.12f), new(0.15f, 0.62f, -0.2f), new(0.15f, 0.82f, -0.36f)],
             BikeKit.Chrome);
-        b.Rod(new Vector3(0.15f, 0.82f, -0.36f), new Vector3(0.16f, 0.95f, -0.68f), 0.05f, Fins, 12);
+        b.Rod(new Vector3(0.15f, 0.82f, -0.36f), new Vector3(0.16f, 0.95f, -0.68f), 0.042f, Silencer, 12);
         b.Rod(new Vector3(0.16f, 0.95f, -0.68f), new Vector3(0.16f, 0.96f, -0.71f), 0.03f, EngineDark, 10);
         b.BevelBox(new Vector3(0.19f, 0.64f, -0.24f), new Vector3(0.02f, 0.08f, 0.18f), 0.008f, Fins, Quat.Euler(-40f, 0f, 0f));
 

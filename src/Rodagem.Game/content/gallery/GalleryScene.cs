@@ -18,7 +18,7 @@ public static class GalleryScene
     static readonly Material Stone = new("Gallery_Stone") { color = Color.FromHex(0xD9D2C5) };
     static readonly Material Brass = new("Gallery_Brass") { color = Color.FromHex(0xC9A24A) };
     static readonly Material Plain = new("Gallery_Plain");
-    static readonly Vector3 HeroAt = new(0, 0, -2f);
+    static readonly Vector3 HeroAt = new(0, 0, -1.2f);
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -46,12 +46,12 @@ public static class GalleryScene
         Hero();
         var kinds = new (VehicleKind kind, int paint, string label, Vector3 at, float yaw, float radius)[]
         {
-            (VehicleKind.Hatchback, 1, "Citadino", new(-6.5f, 0, 2f), 35f, 2.9f),
-            (VehicleKind.Sedan, 2, "Berlina", new(6.5f, 0, 2f), -35f, 3.2f),
-            (VehicleKind.Suv, 3, "SUV", new(-12f, 0, 9f), 60f, 3.3f),
-            (VehicleKind.Van, 0, "Carrinha", new(12f, 0, 9f), -60f, 3.5f),
-            (VehicleKind.Bus, 0, "Autocarro", new(-10f, 0, 19f), 80f, 6.6f),
-            (VehicleKind.Truck, 0, "Camião", new(10f, 0, 19f), -80f, 5.8f),
+            (VehicleKind.Hatchback, 1, "Citadino", new(-6f, 0, 3f), 35f, 2.9f),
+            (VehicleKind.Sedan, 2, "Berlina", new(6f, 0, 3f), -35f, 3.2f),
+            (VehicleKind.Suv, 3, "SUV", new(-12f, 0, 10f), 60f, 3.3f),
+            (VehicleKind.Van, 0, "Carrinha", new(12f, 0, 10f), -60f, 3.5f),
+            (VehicleKind.Bus, 0, "Autocarro", new(-18.5f, 0, 21f), 55f, 6.6f),
+            (VehicleKind.Truck, 0, "Camião", new(18.5f, 0, 21f), -55f, 5.8f),
         };
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -59,8 +59,7 @@ public static class GalleryScene
             var table = Table($"Table_{kind}", at, radius, i % 2 == 0 ? 9f : -9f, yaw);
             Model(table, $"{kind}", VehicleModels.Body(kind, paint), Plain, castShadow: true);
             Model(table, $"{kind}_Lamps", VehicleModels.Lamps(kind), new Material("Gallery_Lamps") { unlit = true });
-            // Signs hang over the turntables, where nothing in front hides them.
-            Label(label, at + new Vector3(0, VehicleModels.Size(kind).Y + 1.3f, 0), 0.34f);
+            Label(label, at + new Vector3(0, 0.05f, -radius - 0.45f), radius > 5f ? 0.5f : 0.32f);
         }
         Shapes();
         TextureWall(cache);
@@ -70,12 +69,8 @@ public static class GalleryScene
 
     static void Floor(ContentCache cache)
     {
-        var b = new MeshBuilder { Shading = BakedShading.None };
-        b.Plane(Vector3.Zero, new Vector2(72, 60), Color.white, new Vector2(9, 7.5f));
-        Solid("Floor", b.Build("Gallery_Floor"), new Material("Gallery_Floor") { mainTexture = Tiles() }, new Vector3(0, 0, 10));
-        var lawn = new MeshBuilder { Shading = BakedShading.None };
-        lawn.Plane(Vector3.Zero, new Vector2(400, 400), Color.white, new Vector2(80, 80));
-        Solid("Lawn", lawn.Build("Gallery_Lawn"), new Material("Gallery_Lawn") { mainTexture = cache.Grass }, new Vector3(0, -0.02f, 0));
+        FloorTiles.Lay("Floor", new Material("Gallery_Floor") { mainTexture = Tiles() }, new Vector3(0, 0, 10), (6, 5), 12f, 1.5f);
+        FloorTiles.Lay("Lawn", new Material("Gallery_Lawn") { mainTexture = cache.Grass }, new Vector3(0, -0.02f, 0), (5, 5), 80f, 16f);
     }
 
     /// <summary>Polished stone tiles, two by two, with thin grout between them.</summary>
@@ -105,7 +100,7 @@ public static class GalleryScene
         var parts = SportBikeModel.Build(bike.transform, 1, 1);
         RiderModel.Build(bike.transform, parts, Color.FromHex(0xD8322A), Color.FromHex(0xF4F4F4));
         parts.HeadLight.enabled = false;
-        Label("Desportiva", HeroAt + new Vector3(0, 2.7f, 0), 0.34f);
+        Label("Desportiva", HeroAt + new Vector3(0, 0.05f, -2.55f), 0.34f);
     }
 
     /// <summary>A turning disc with a brass rim; what stands on it goes under the returned transform.</summary>
@@ -137,8 +132,8 @@ public static class GalleryScene
         };
         for (int i = 0; i < pieces.Length; i++)
         {
-            // A low row across the front, the camera looking over it at the bike.
-            var at = new Vector3((i - (pieces.Length - 1) / 2f) * 1.6f, 0, -7.2f);
+            // A low row across the front, open in the middle towards the bike.
+            var at = new Vector3((i < 3 ? -1 : 1) * (1.8f + (i < 3 ? 2 - i : i - 3) * 1.55f), 0, -5.2f);
             var plinth = new MeshBuilder();
             plinth.BevelBox(new Vector3(0, 0.2f, 0), new Vector3(1.1f, 0.4f, 1.1f), 0.04f, Color.white);
             Solid("Plinth", plinth.Build("Gallery_Plinth"), Stone, at);
@@ -147,7 +142,7 @@ public static class GalleryScene
             var r = Solid(pieces[i].label, shape.Build("Gallery_" + pieces[i].label), Plain, at + new Vector3(0, 0.42f, 0));
             r.castShadow = true;
             r.gameObject.AddComponent<Turntable>().degreesPerSecond = 25f;
-            Label(pieces[i].label, at + new Vector3(0, 0.06f, -0.58f), 0.1f, plate: false);
+            Label(pieces[i].label, at + new Vector3(0, 0.02f, -0.58f), 0.11f, plate: false);
         }
     }
 
@@ -160,9 +155,9 @@ public static class GalleryScene
             ("Lancil", cache.Kerb), ("Fachada", cache.Facade(false, 0)), ("Fachada à noite", cache.Facade(true, 2)),
             ("Relva", cache.Grass), ("Areia", cache.Sand), ("Água", cache.Water),
         };
-        const float size = 3.8f, gap = 1.0f, z = 30f, middle = 5.4f;
+        const float size = 3.4f, gap = 0.8f, z = 30f, middle = 5.2f;
         var wall = new MeshBuilder();
-        wall.BevelBox(new Vector3(0, 5.4f, 0), new Vector3(pictures.Length * (size + gap) + 2f, 10.8f, 0.6f), 0.05f, Color.white);
+        wall.BevelBox(new Vector3(0, 5f, 0), new Vector3(pictures.Length * (size + gap) + 2f, 10f, 0.6f), 0.05f, Color.white);
         Solid("Wall", wall.Build("Gallery_Wall"), new Material("Gallery_Wall") { color = Color.FromHex(0xEDE3D3) }, new Vector3(0, 0, z + 0.35f));
         var frame = new MeshBuilder();
         frame.BevelBox(Vector3.Zero, new Vector3(size + 0.24f, size + 0.24f, 0.12f), 0.03f, Color.white);
@@ -176,7 +171,7 @@ public static class GalleryScene
             var at = new Vector3(x, middle, z);
             Solid("Frame", frameMesh, Brass, at + new Vector3(0, 0, 0.02f));
             Solid(pictures[i].label, canvasMesh, new Material("Gallery_Picture") { mainTexture = pictures[i].texture }, at - new Vector3(0, 0, 0.06f));
-            Label(pictures[i].label, new Vector3(x, middle + size / 2 + 0.25f, z - 0.1f), 0.26f);
+            Label(pictures[i].label, new Vector3(x, middle - size / 2 - 0.8f, z - 0.1f), 0.26f);
         }
         var title = new GameObject("Title");
         title.transform.position = new Vector3(0, middle + size / 2 + 1.75f, z - 0.1f);
@@ -190,8 +185,8 @@ public static class GalleryScene
     /// <summary>Warm showroom spots over the turntables.</summary>
     static void Lamps()
     {
-        var spots = new[] { new Vector3(0, 7, -3), new Vector3(-6.5f, 7, 1.5f), new Vector3(6.5f, 7, 1.5f), new Vector3(-12, 7, 8),
-            new Vector3(12, 7, 8), new Vector3(-10, 9, 18), new Vector3(10, 9, 18), new Vector3(0, 9, 24) };
+        var spots = new[] { new Vector3(0, 7, -2.5f), new Vector3(-6, 7, 2.5f), new Vector3(6, 7, 2.5f), new Vector3(-12, 7, 9.5f),
+            new Vector3(12, 7, 9.5f), new Vector3(-18.5f, 10, 19), new Vector3(18.5f, 10, 19), new Vector3(0, 10, 25) };
         foreach (var p in spots)
         {
             var go = new GameObject("Lamp");

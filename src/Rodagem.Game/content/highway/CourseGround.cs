@@ -17,8 +17,9 @@ public static class CourseGround
         var walls = new GameObject("Walls") { layer = HighwayLayers.Ground };
         walls.AddComponent<Endless_Walls>();
         float width = layout.RailRight - layout.RailLeft;
-        SceneParts.Volume(walls, "Ground", new Vector3(layout.Middle, -0.5f, 0), new Vector3(width + 40f, 1f, Reach), trigger: false);
-        SceneParts.Volume(walls, "level", new Vector3(layout.Middle, 1.5f, 0), new Vector3(width, 3f, Reach), trigger: true);
+        SceneParts.Volume(walls, "Ground", new Vector3(layout.Middle, -0.6f, 0), new Vector3(width + 40f, 1.2f, Reach), trigger: false);
+        // Flat on the road, so that traffic (whose volumes start above it) never overlaps it.
+        SceneParts.Volume(walls, "level", new Vector3(layout.Middle, -0.15f, 0), new Vector3(width, 0.5f, Reach), trigger: true);
         SceneParts.Volume(walls, "Wall_Left", new Vector3(layout.RailLeft - 0.3f, 1f, 0), new Vector3(0.6f, 2f, Reach), trigger: false);
         SceneParts.Volume(walls, "Wall_Right", new Vector3(layout.RailRight + 0.3f, 1f, 0), new Vector3(0.6f, 2f, Reach), trigger: false);
         return walls;

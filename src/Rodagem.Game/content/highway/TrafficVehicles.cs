@@ -24,6 +24,7 @@ public static class TrafficVehicles
     public const float CloseCallReach = 1.5f;
     /// <summary>The spawner drops vehicles this far above the road; the model and volumes sit that much lower.</summary>
     const float Drop = 0.15f;
+    const float Clearance = 0.3f;
 
     /// <param name="lanes">The lanes' centres across the road (the vehicle being dropped at x = 0); each drop takes one at random.</param>
     /// <param name="paints">The kind's paints to pick from at random for each drop; null for all of them.</param>
@@ -60,11 +61,13 @@ public static class TrafficVehicles
         var lamps = SceneParts.Renderer(root, "Lamps", VehicleModels.Lamps(kind), materials.Lamps, shadow: false);
         lamps.transform.localPosition = ground;
 
-        Volume(root, "vehicle", "vehicle", new Vector3(0, size.Y / 2 - Drop, 0), size, trigger: false);
+        // The volumes start a little above the road, clear of the ground under them.
+        var bodySize = size - new Vector3(0, Clearance, 0);
+        Volume(root, "vehicle", "vehicle", new Vector3(0, Clearance + bodySize.Y / 2 - Drop, 0), bodySize, trigger: false);
         float flank = size.X / 2 + CloseCallReach / 2;
         var sideSize = new Vector3(CloseCallReach, 2f, size.Z);
-        Volume(root, "Side_A", "vehicle_A", new Vector3(-flank, 1f - Drop, 0), sideSize, trigger: true);
-        Volume(root, "Side_B", "vehicle_B", new Vector3(flank, 1f - Drop, 0), sideSize, trigger: true);
+        Volume(root, "Side_A", "vehicle_A", new Vector3(-flank, Clearance + 1f - Drop, 0), sideSize, trigger: true);
+        Volume(root, "Side_B", "vehicle_B", new Vector3(flank, Clearance + 1f - Drop, 0), sideSize, trigger: true);
 
         // Oncoming beams light the road the player rides on; the taillights of the rest glow by themselves.
         if (night && oncoming)
@@ -99,7 +102,7 @@ public static class TrafficVehicles
         lights.lights_left = Flare(front, "Flare_Left", new Vector3(-x, y, 0));
         lights.lights_right = Flare(front, "Flare_Right", new Vector3(x, y, 0));
 
-        var detector = SceneParts.Volume(root, "Player_Detector", new Vector3(0, 1.5f, size.Z / 2 + WarningReach / 2),
+        var detector = SceneParts.Volume(root, "Player_Detector", new Vector3(0, Clearance + 1.5f - Drop, size.Z / 2 + WarningReach / 2),
             new Vector3(RoadLayout.LaneWidth, 3f, WarningReach), trigger: true).gameObject;
         detector.AddComponent<Endless_Player_Detector>().headlights_front = front;
     }

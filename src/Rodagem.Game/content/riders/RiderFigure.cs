@@ -34,7 +34,7 @@ public sealed class RiderFigure
         Drawn(Root, "Jacket_Trim", Vector3.Zero, Cached("RiderFigure_JacketTrim", JacketTrim), jacketTrim);
         Drawn(Root, "Trousers", Vector3.Zero, Cached("RiderFigure_Trousers", Trousers, flat: false), trousers);
         Drawn(Root, "Gloves", Vector3.Zero, Cached("RiderFigure_Gloves", Gloves, flat: false), gloves);
-        Drawn(Root, "Boots", Vector3.Zero, Cached("RiderFigure_Boots", Boots), Plain);
+        Drawn(Root, "Boots_Belt", Vector3.Zero, Cached("RiderFigure_Boots", Boots), Plain);
         shell = Drawn(Root, "Helmet", Vector3.Zero, ShellMesh(HelmetStyle.Racing), helmet);
         shellTrim = Drawn(Root, "Helmet_Trim", Vector3.Zero, TrimMesh(HelmetStyle.Racing), helmetTrim);
         face = Drawn(Root, "Helmet_Face", Vector3.Zero, FaceMesh(HelmetStyle.Racing), Plain);
@@ -109,8 +109,10 @@ public sealed class RiderFigure
         }
     }
 
+    /// <summary>Boots, and the belt where jacket and trousers meet.</summary>
     static void Boots(MeshBuilder b)
     {
+        b.Torus(new Vector3(0f, 0.98f, 0f), 0.168f, 0.025f, Strap, 16, 6);
         foreach (float side in new[] { -1f, 1f })
         {
             var ankle = Side(Ankle, side);

@@ -11,7 +11,7 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class GarageRoom
 {
-    public const float TurntableTop = 0.11f;
+    public const float TurntableTop = 0.111f;
 
     static readonly Color Wall = Color.FromHex(0xC9C4BA);
     static readonly Color Wainscot = Color.FromHex(0x2A3342);
@@ -42,7 +42,10 @@ public static class GarageRoom
     });
 
     /// <summary>Builds the room, its lights and the camera; returns the turntable, on which the bikes stand.</summary>
-    public static Transform Build()
+    public static Transform Build() => Build(new Vector3(0f, 1.45f, -3.9f), new Vector3(0f, 0.62f, 0.2f), 36f);
+
+    /// <summary>The room seen by a camera at <paramref name="cameraAt"/> looking at <paramref name="lookAt"/>.</summary>
+    public static Transform Build(Vector3 cameraAt, Vector3 lookAt, float fieldOfView)
     {
         var s = RenderWorld.Settings;
         s.Reset();
@@ -55,9 +58,9 @@ public static class GarageRoom
         s.sunDirection = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.45f));
 
         var camera = new GameObject("Camera") { tag = "MainCamera" };
-        camera.AddComponent<Camera>().fieldOfView = 36f;
-        camera.transform.position = new Vector3(0f, 1.45f, -3.9f);
-        camera.transform.LookAt(new Vector3(0f, 0.62f, 0.2f));
+        camera.AddComponent<Camera>().fieldOfView = fieldOfView;
+        camera.transform.position = cameraAt;
+        camera.transform.LookAt(lookAt);
 
         var room = new GameObject("Showroom").transform;
         var floor = Drawn(room, "Floor", Vector3.Zero, Cached("Garage_Floor", b => b.Plane(Vector3.Zero, new Vector2(20f, 20f), Color.white, new Vector2(14f, 14f))),
@@ -80,12 +83,12 @@ public static class GarageRoom
             b.Torus(new Vector3(0f, 0.065f, 0f), 1.72f, 0.018f, Color.white, 64, 6)), Ring);
         var turntable = Drawn(room, "Turntable", Vector3.Zero, Cached("Garage_Turntable", b =>
         {
-            b.Cylinder(new Vector3(0f, 0.085f, 0f), 1.6f, 0.05f, Color.FromHex(0x7C8796), 48);
-            b.Cylinder(new Vector3(0f, TurntableTop - 0.004f, 0f), 1.5f, 0.008f, Color.FromHex(0x3E4652), 48);
+            b.Cylinder(new Vector3(0f, 0.08f, 0f), 1.6f, 0.04f, Color.FromHex(0x7C8796), 48);
+            b.Cylinder(new Vector3(0f, 0.104f, 0f), 1.5f, 0.008f, Color.FromHex(0x3E4652), 48);
             for (int i = 0; i < 12; i++)
             {
                 float a = i * MathF.Tau / 12;
-                b.Box(new Vector3(MathF.Cos(a) * 1.3f, TurntableTop, MathF.Sin(a) * 1.3f), new Vector3(0.3f, 0.004f, 0.04f), Color.FromHex(0x7C8796),
+                b.Box(new Vector3(MathF.Cos(a) * 1.3f, 0.109f, MathF.Sin(a) * 1.3f), new Vector3(0.3f, 0.004f, 0.04f), Color.FromHex(0x7C8796),
                     Quaternion.CreateFromAxisAngle(Vector3.UnitY, -a));
             }
         }), Plain);

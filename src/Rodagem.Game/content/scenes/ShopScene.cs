@@ -41,16 +41,17 @@ public static class ShopScene
         Notice();
     }
 
-    /// <summary>The four bikes on the turntable, dressed; element 0 (before any choice) is the sport bike.</summary>
+    /// <summary>
+    /// The four bikes on the turntable, dressed; element 0 (before any choice) is the sport bike. All start shown, so
+    /// that the chosen one is dressed in the very first frame; the model switch then hides the others.
+    /// </summary>
     static void Bikes(Transform turntable)
     {
         var stand = ModelPieces.Node(turntable, "Bikes", new Vector3(0f, GarageRoom.TurntableTop, 0f));
         var motos = new GameObject?[BikeModels.Count + 1];
         for (int model = 1; model <= BikeModels.Count; model++)
         {
-            var parts = BikeModels.Dressed(model)(stand, 0, 1);
-            parts.Root.gameObject.SetActive(false);
-            motos[model] = parts.Root.gameObject;
+            motos[model] = BikeModels.Dressed(model)(stand, 0, 1).Root.gameObject;
         }
         motos[0] = motos[1];
         stand.gameObject.AddComponent<Player_Moto_Update>().motos = motos;
@@ -70,7 +71,9 @@ public static class ShopScene
                 english, portuguese, picks[i], UiIcon.Bike, UiPalette.Blue, Key.Alpha1 + i);
             buttons[i + 1] = button.GetComponent<RectTransform>();
         }
-        marker.gameObject.AddComponent<Garage_Bike_Marker>().buttons = buttons;
+        var follow = marker.gameObject.AddComponent<Selection_Marker>();
+        follow.buttons = buttons;
+        follow.chosen = () => BikePartKeys.Vehicle;
     }
 
     static void PartButtons(Transform canvas)

@@ -32,11 +32,7 @@ public static class TestCrowdScene
         var camera = TestSceneParts.Camera(new Vector3(0, 18, -45), Vector3.Zero, 55f);
         camera.gameObject.AddComponent<TestOrbit>();
 
-        TestSceneParts.Solid("Ground", TestSceneParts.PlainGround(), new Material("Ground")
-        {
-            mainTexture = cache.Grass,
-            mainTextureScale = new Vector2(40, 40),
-        }, Vector3.Zero, new Vector3(240, 1, 240));
+        Gallery.FloorTiles.Lay("Ground", new Material("Ground") { mainTexture = cache.Grass }, Vector3.Zero, (12, 12), 20f, 3.3f);
 
         var shapes = new[]
         {
@@ -65,7 +61,7 @@ public static class TestCrowdScene
         {
             float a = i * MathF.Tau / Lamps;
             var p = new Vector3(MathF.Cos(a) * 26f, 4f, MathF.Sin(a) * 26f);
-            TestSceneParts.Lamp("Lamp", LightType.Point, p, Color.FromHex((uint)lampColors[i % lampColors.Length]), 2.2f, 18f);
+            TestSceneParts.Lamp("Lamp", LightType.Point, p, Color.FromHex((uint)lampColors[i % lampColors.Length]), 2.4f, 14f);
         }
 
         for (int i = 0; i < (Environment.GetEnvironmentVariable("H3D_FOUNT") is { } f ? int.Parse(f) : Fountains); i++)

@@ -8,7 +8,7 @@ namespace Rodagem.Game.TestScenes;
 /// "Test_Lit": cubes in front of a camera at (0, 0, −10) looking along +z, under a sun shining straight along +z
 /// (so the faces towards the camera take it fully) of 0.6 and an ambient of 0.3. Their front faces show:
 /// red at x = +3 and green at x = −3 (0.9 × the tint), tint × texture × vertex colour in the middle,
-/// an unlit yellow above, and an emissive blue below that takes no light.
+/// an unlit yellow above, and an emissive blue below that takes no light. Two 3D texts stand above the side cubes.
 /// </summary>
 public static class TestLitScene
 {
@@ -22,6 +22,12 @@ public static class TestLitScene
     /// <summary>What the middle cube multiplies: its vertex colour, texture and tint.</summary>
     public static readonly Color MixedVertex = new(1, 0.5f, 1), MixedTexture = new(1, 1, 0.5f), MixedTint = new(0.8f, 1, 1);
     public static readonly Color GlowColor = new(0, 0.5f, 1);
+    /// <summary>Texts, their colours and where their middles stand.</summary>
+    public static readonly (string Text, Color Color, Vector3 At)[] Texts =
+    [
+        ("Rodagem", new Color(0, 1, 1), new Vector3(-3, 2.6f, 0)),
+        ("Ação!", new Color(1, 0, 1), new Vector3(3, 2.6f, 0)),
+    ];
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
 
@@ -44,6 +50,16 @@ public static class TestLitScene
             mainTexture = TextureKit.Solid(MixedTexture),
         }, Mixed, two);
         TestSceneParts.Solid("Unlit", cube, new Material("Unlit") { color = Color.yellow, unlit = true }, Unlit, new Vector3(1.5f));
+        foreach (var (text, color, at) in Texts)
+        {
+            var label = new GameObject("Text_" + text);
+            label.transform.position = at;
+            var mesh = label.AddComponent<TextMesh>();
+            mesh.text = text;
+            mesh.color = color;
+            mesh.characterSize = 0.5f;
+            mesh.billboard = false;
+        }
         TestSceneParts.Solid("Glowing", cube, new Material("Glowing") { color = Color.black, emission = GlowColor }, Glowing, new Vector3(1.5f));
     }
 }
