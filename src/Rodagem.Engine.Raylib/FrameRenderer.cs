@@ -26,6 +26,8 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Renderers at least this big (bounding radius, metres) get draws of their own lights and shadows.</summary>
     const float SplitRadius = 4f;
     const uint SharedMasks = 0xFFFFFF;
+    /// <summary>Opaque draws handed to the driver before it is told to start on them.</summary>
+    const int DrawsPerFlush = 8;
 
     // Opaque renderers seen by the camera being gathered, batched by sorting on (material, mesh).
     MeshRenderer[] visible = new MeshRenderer[256];
@@ -44,7 +46,6 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         if (!runtime.TryGetService<RenderWorld>(out var world) || world == null) return;
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         instances.Clear();
         stream.Clear();
         instances.Add(GpuInstance.Identity); // slot 0: for vertices already in world space
@@ -60,16 +61,11 @@ public sealed class FrameRenderer : IDisposable
         instances.Upload();
         stream.Upload();
 
-        long tg = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         for (int i = 0; i < passCount; i++) Execute(passes[i], world.settings);
-        long te = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (Environment.GetEnvironmentVariable("H3D_PROFILE") != null && runtime.Time.frameCount % 30 == 0) Console.WriteLine($"gather+upload {(tg-t0)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} execute {(te-tg)*1000.0/System.Diagnostics.Stopwatch.Frequency:0.00} opaque {passes[0].OpaqueCount} transparent {passes[0].TransparentCount} instances {instances.Count} stream {stream.Count} lights {Hist(passes[0])}");
         Restore(screenWidth, screenHeight);
         gpu.EndFrame();
     }
-
-    static string Hist(CameraPass p) { var h = new int[9]; for (int i = 0; i < p.OpaqueCount; i++) h[System.Numerics.BitOperations.PopCount((uint)p.Opaque[i].LightMask)]++; return string.Join(",", h); }
 
     void OrderCameras(List<Camera> cameras)
     {
@@ -247,12 +243,16 @@ public sealed class FrameRenderer : IDisposable
 
         shader.BeginPass(pass);
         // A render texture is drawn upside down, which turns front faces clockwise.
-        Rlgl.SetCullFace(1);
+        Rlgl.SetCullFace(pass.FlipY ? 0 : 1);
         Rlgl.DisableColorBlend();
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        for (int i = 0; i < pass.OpaqueCount; i++) Submit(pass.Opaque[pass.OpaqueOrder[i]]);
+        for (int i = 0; i < pass.OpaqueCount; i++)
+        {
+            Submit(pass.Opaque[pass.OpaqueOrder[i]]);
+            if (i % DrawsPerFlush == DrawsPerFlush - 1) DriverFlush.Now();
+        }
         if (pass.HasSky)
         {
             // Last of the opaque draws and behind everything, so only the pixels nothing covers pay for it.

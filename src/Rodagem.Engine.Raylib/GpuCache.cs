@@ -101,7 +101,7 @@ public sealed class GpuCache : IDisposable
         if (copy.Gpu.UploadedVersion != mesh.Version)
         {
             // A mesh seen for the first time is most likely one that never changes: worth merging its corners.
-            packer.Pack(mesh, mergeCorners: copy.Gpu.UploadedVersion < 0 && Environment.GetEnvironmentVariable("H3D_NOWELD") == null);
+            packer.Pack(mesh, mergeCorners: copy.Gpu.UploadedVersion < 0);
             copy.Gpu.Upload(packer.Vertices, packer.Indices);
             copy.Gpu.UploadedVersion = mesh.Version;
         }
@@ -130,7 +130,7 @@ public sealed class GpuCache : IDisposable
             int mipmaps = 1;
             Rlgl.GenTextureMipmaps(gpu.Id, texture.Width, texture.Height, format, &mipmaps);
             gpu.Mipmaps = mipmaps;
-            filter = Environment.GetEnvironmentVariable("H3D_BILIN") != null ? Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST : Rlgl.TEXTURE_FILTER_MIP_LINEAR;
+            filter = Rlgl.TEXTURE_FILTER_MIP_LINEAR;
         }
         int wrap = texture.Repeat ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MIN_FILTER, filter);

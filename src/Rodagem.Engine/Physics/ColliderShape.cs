@@ -8,6 +8,9 @@ namespace Rodagem.Engine;
 internal interface IColliderShape
 {
     Collider Owner { get; }
+
+    /// <summary>Whether the owner was a trigger when the shape was built (a change of the switch builds new shapes).</summary>
+    bool Trigger { get; }
 }
 
 /// <summary>
@@ -17,12 +20,14 @@ internal interface IColliderShape
 internal sealed class ColliderShape : TransformedShape, IColliderShape
 {
     public Collider Owner { get; }
+    public bool Trigger { get; }
     public readonly Vector3 BodyOffset;
 
     public ColliderShape(Collider owner, RigidBodyShape inner, Vector3 bodyOffset, Quaternion rotation)
         : base(inner, bodyOffset.ToJ(), JMatrix.CreateFromQuaternion(rotation.ToJ()))
     {
         Owner = owner;
+        Trigger = owner.isTrigger;
         BodyOffset = bodyOffset;
     }
 
@@ -33,6 +38,11 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
 internal sealed class MeshTriangleShape : TriangleShape, IColliderShape
 {
     public Collider Owner { get; }
+    public bool Trigger { get; }
 
-    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index) => Owner = owner;
+    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index)
+    {
+        Owner = owner;
+        Trigger = owner.isTrigger;
+    }
 }

@@ -34,6 +34,20 @@ internal static class JitterMath
     public static float NotNegative(float f, string what) =>
         float.IsFinite(f) && f >= 0f ? f : throw new ArgumentOutOfRangeException(what, f, $"{what} must be a finite number not below zero");
 
+    /// <summary>
+    /// Puts a body at a pose. Each of Jitter's pose setters re-inserts the body's shapes into the broad phase, so a
+    /// part that is already there is skipped and a full move writes the orientation raw and lets the position setter
+    /// do the one update for both.
+    /// </summary>
+    public static void Place(Jitter2.Dynamics.RigidBody body, JVector position, JQuaternion orientation)
+    {
+        bool turned = body.Orientation != orientation;
+        bool moved = body.Position != position;
+        if (moved && turned) body.Data.Orientation = orientation;
+        if (moved) body.Position = position;
+        else if (turned) body.Orientation = orientation;
+    }
+
     /// <summary>M · v for a symmetric matrix.</summary>
     public static Vector3 Times(in JSymmetricMatrix m, Vector3 v) => new(
         m.M11 * v.X + m.M12 * v.Y + m.M13 * v.Z,

@@ -38,6 +38,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
     {
         Array.Fill(layerMasks, uint.MaxValue);
         world.BroadPhaseFilter = this;
+        world.DynamicTree.Filter = TreeFilter;
         world.AllowDeactivation = true;
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
@@ -110,6 +111,14 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         return !ca.isTrigger && !cb.isTrigger && LayersMeet(ca.gameObject.layer, cb.gameObject.layer);
     }
 
+    /// <summary>
+    /// Which pairs Jitter's tree keeps for its narrow phase: shapes of one body never, trigger shapes never (the trigger
+    /// bookkeeping finds its own). Every shape the tree holds moves it through that list, so keeping triggers out saves
+    /// work on each move; the answer is fixed for a shape's life, as the tree needs.
+    /// </summary>
+    static bool TreeFilter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is not IColliderShape { Trigger: true } && b is not IColliderShape { Trigger: true } && World.DefaultDynamicTreeFilter(a, b);
+
     // ---- Membership ----
 
     internal void Queue(Collider c)
@@ -148,8 +157,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
             if (t.version == c.syncedVersion) continue;
             if (t.lossyScale != c.syncedScale) { Queue(c); continue; }
             c.HostPose(out var pos, out var rot);
-            c.ownBody.Position = pos.ToJ();
-            c.ownBody.Orientation = rot.ToJ();
+            JitterMath.Place(c.ownBody, pos.ToJ(), rot.ToJ());
             c.syncedVersion = t.version;
         }
         if (colliderQueue.Count > 0) ApplyQueues();
@@ -301,28 +309,14 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
 
     public void Simulate(float dt)
     {
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Sync();
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
         for (int i = 0; i < bodies.Count; i++) bodies[i].ShareWeight(gravity.Length());
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(this, dt);
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         world.Step(dt, false);
-        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
-        long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
         triggers.Update();
-        long t6 = System.Diagnostics.Stopwatch.GetTimestamp();
         contacts.Deliver();
-        long t7 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Prof[0]+=t1-t0;Prof[1]+=t2-t1;Prof[2]+=t3-t2;Prof[3]+=t4-t3;Prof[4]+=t5-t4;Prof[5]+=t6-t5;Prof[6]+=t7-t6;Prof[7]++;
-        int trig=0; for (int i=0;i<placed.Count;i++) if (placed[i].isTrigger) trig++;
-        Prof[8]=Math.Max(Prof[8],placed.Count);Prof[9]=Math.Max(Prof[9],trig);Prof[10]=Math.Max(Prof[10],bodies.Count);Prof[11]=Math.Max(Prof[11],wheels.Count);Prof[12]=Math.Max(Prof[12],world.RigidBodies.Count);Prof[13]+=trig;Prof[14]+=world.RigidBodies.Count;
-    }
-    public static readonly long[] Prof = new long[16];
-    static PhysicsWorld() { AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (Prof[7]==0) return; double f=1000.0/System.Diagnostics.Stopwatch.Frequency; Console.Error.WriteLine($"PROF steps={Prof[7]} sync={Prof[0]*f:F0}ms before={Prof[1]*f:F0} wheels={Prof[2]*f:F0} step={Prof[3]*f:F0} after={Prof[4]*f:F0} triggers={Prof[5]*f:F0} contacts={Prof[6]*f:F0} | max placed={Prof[8]} trig={Prof[9]} bodies={Prof[10]} wheels={Prof[11]} jbodies={Prof[12]} avgtrig={Prof[13]/Prof[7]} avgjb={Prof[14]/Prof[7]}"); };
     }
 
     // ---- Queries ----

@@ -341,11 +341,7 @@ public sealed class Rigidbody : Behaviour
         if (body == null) return;
         var t = transform;
         var rot = t.rotation;
-        // Each setter re-inserts the body into the broad phase: skip the ones that would change nothing.
-        var orientation = rot.ToJ();
-        if (body.Orientation != orientation) body.Orientation = orientation;
-        var position = (t.position + Vector3.Transform(com, rot)).ToJ();
-        if (body.Position != position) body.Position = position;
+        JitterMath.Place(body, (t.position + Vector3.Transform(com, rot)).ToJ(), rot.ToJ());
         syncedVersion = t.version;
     }
 

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Rodagem.Engine;
 
@@ -65,7 +66,9 @@ internal sealed class TriggerTracker
                 tree.Query(candidates, box);
                 for (int k = 0; k < candidates.Count; k++)
                 {
-                    if (candidates[k] is not RigidBodyShape other || physics.OwnerOf(other) is not { } partner) continue;
+                    // The tree answers with its padded boxes: the shapes' own boxes reject most candidates before the exact test.
+                    if (candidates[k] is not RigidBodyShape other || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
+                    if (physics.OwnerOf(other) is not { } partner) continue;
                     if (Pairs(trigger, partner) && Overlap(shape, other)) current.Add(new Pair(trigger, partner));
                 }
             }

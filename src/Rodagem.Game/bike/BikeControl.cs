@@ -144,19 +144,19 @@ public sealed partial class BikeControl : Behaviour
             c.suspensionSpring = spring;
             c.radius = ws.Radius;
             c.mass = ws.Weight;
-            var f = c.forwardFriction;
-            f.extremumSlip = 0.4f;
-            f.asymptoteSlip = 0.8f;
-            f.asymptoteValue = 0.5f;
-            f.stiffness = setting.stiffness;
-            c.forwardFriction = f;
-            var s = c.sidewaysFriction;
-            s.extremumSlip = 0.2f;
-            s.asymptoteSlip = 0.5f;
-            s.asymptoteValue = 0.75f;
-            s.stiffness = setting.stiffness;
-            c.sidewaysFriction = s;
+            c.forwardFriction = Curve(c.forwardFriction, 0.4f, 0.8f, 0.5f, setting.stiffness);
+            c.sidewaysFriction = Curve(c.sidewaysFriction, 0.2f, 0.5f, 0.75f, setting.stiffness);
         }
+    }
+
+    /// <summary>A tyre curve with new slips, asymptote and stiffness; its extremum value is kept.</summary>
+    static WheelFrictionCurve Curve(WheelFrictionCurve curve, float extremumSlip, float asymptoteSlip, float asymptoteValue, float stiffness)
+    {
+        curve.extremumSlip = extremumSlip;
+        curve.asymptoteSlip = asymptoteSlip;
+        curve.asymptoteValue = asymptoteValue;
+        curve.stiffness = stiffness;
+        return curve;
     }
 
     public override void OnEnable()

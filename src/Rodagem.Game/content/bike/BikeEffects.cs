@@ -3,7 +3,10 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game.Content;
 
-/// <summary>The boost exhaust: a short hot flame and the smoke trailing behind it, idle until the boost feeds them.</summary>
+/// <summary>
+/// The bike's particle effects: the boost exhaust (a short hot flame and the smoke trailing behind it, idle until
+/// the boost feeds them) and the dust and skid smoke each wheel throws.
+/// </summary>
 public static class BikeEffects
 {
     public static ParticleSystem BoostFlame(Transform exhaust)
@@ -36,4 +39,21 @@ public static class BikeEffects
         smoke.maxParticles = 60;
         return smoke;
     }
+
+    /// <summary>The per-wheel dust and skid smoke: a slow puff left behind on the road, coloured by the ground.</summary>
+    public static readonly Prefab WheelDust = new("WheelParticle", () =>
+    {
+        var go = new GameObject("WheelParticle");
+        var dust = go.AddComponent<ParticleSystem>();
+        dust.enableEmission = false;
+        dust.rateOverTime = 40f;
+        dust.startLifetime = 0.9f;
+        dust.startSpeed = 0.8f;
+        dust.startSize = 0.25f;
+        dust.endSize = 1.1f;
+        dust.coneAngle = 60f;
+        dust.gravityModifier = -0.04f;
+        dust.maxParticles = 80;
+        return go;
+    });
 }

@@ -17,7 +17,7 @@ public static class HelpCard
         ("Horn", "Buzina", "H", "H", "LB"),
         ("Reset the bike", "Levantar a moto", "G", "G", "Y"),
         ("Restart", "Reiniciar", "R", "R", ""),
-        ("Pause", "Pausa", "Esc", "Esc", "Start"),
+        ("Pause", "Pausa", "Esc", "Esc", ""),
         ("Keyboard axes", "Eixos do teclado", "U", "U", ""),
         ("Gears (manual)", "Marchas (manual)", "PgUp PgDn", "PgUp PgDn", ""),
         ("Police lights", "Luzes da polícia", "E", "E", ""),

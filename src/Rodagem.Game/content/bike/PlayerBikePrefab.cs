@@ -110,7 +110,7 @@ public static class PlayerBikePrefab
         control.bikeSounds = Sounds(t);
         control.bikeParticles = new BikeControl.BikeParticles
         {
-            brakeParticlePrefab = WheelDust,
+            brakeParticlePrefab = BikeEffects.WheelDust,
             shiftParticle1 = BikeEffects.BoostFlame(parts.Exhaust),
             shiftParticle2 = BikeEffects.BoostSmoke(parts.Exhaust),
         };
@@ -171,21 +171,4 @@ public static class PlayerBikePrefab
         source.playOnAwake = loop && playNow;
         return source;
     }
-
-    /// <summary>The per-wheel dust and skid smoke: a slow puff left behind on the road, coloured by the ground.</summary>
-    public static readonly Prefab WheelDust = new("WheelParticle", () =>
-    {
-        var go = new GameObject("WheelParticle");
-        var dust = go.AddComponent<ParticleSystem>();
-        dust.enableEmission = false;
-        dust.rateOverTime = 40f;
-        dust.startLifetime = 0.9f;
-        dust.startSpeed = 0.8f;
-        dust.startSize = 0.25f;
-        dust.endSize = 1.1f;
-        dust.coneAngle = 60f;
-        dust.gravityModifier = -0.04f;
-        dust.maxParticles = 80;
-        return go;
-    });
 }

@@ -36,15 +36,13 @@ public static class RacingContent
     static readonly Color Glove = Color.FromHex(0x1F2227);
     static readonly Color Visor = Color.FromHex(0x1E293B);
 
-    static bool registered;
-
     static ContentCache Cache
     {
         get
         {
+            // The shared cache outlives a reset of the game's class-level state, so ask it rather than a flag.
             var cache = ContentCache.Shared;
-            if (registered) return cache;
-            registered = true;
+            if (cache.HasMesh("Rival_Bike")) return cache;
             cache.RegisterMesh("Rival_Bike", BuildBike);
             cache.RegisterMesh("Rival_Wheel", BuildWheel);
             cache.RegisterMesh("Rival_Rider", BuildRider);

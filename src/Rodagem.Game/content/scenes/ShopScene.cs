@@ -67,8 +67,11 @@ public static class ShopScene
         for (int i = 0; i < BikeModels.Count; i++)
         {
             var (english, portuguese) = bikeNames[i];
-            var button = UiKit.BigButton(panel.transform, "Button_Moto_" + (i + 1), new Vector2(0, 78 - i * 64), new Vector2(132, 54),
-                english, portuguese, picks[i], UiIcon.Bike, UiPalette.Blue, Key.Alpha1 + i);
+            var button = UiKit.PlainButton(panel.transform, "Button_Moto_" + (i + 1), new Vector2(0, 78 - i * 64), new Vector2(132, 54),
+                UiPalette.Blue, 14, picks[i], Key.Alpha1 + i);
+            UiKit.Block(button.transform, "Badge", new Vector2(-46, 0), new Vector2(26, 26), UiPalette.Shade(UiPalette.Blue, -0.45f), 13);
+            UiKit.Text(button.transform, "Number", new Vector2(-46, 0), new Vector2(26, 26), ShownNumbers.Plain(i + 1), UiText.Body, UiPalette.Yellow);
+            UiKit.Label(button.transform, "Label", new Vector2(14, 0), new Vector2(92, 50), english, portuguese, UiText.Body);
             buttons[i + 1] = button.GetComponent<RectTransform>();
         }
         var follow = marker.gameObject.AddComponent<Selection_Marker>();

@@ -46,7 +46,7 @@ public static class TestCrowdScene
 
         var random = new KitRandom(7);
         int side = (int)MathF.Ceiling(MathF.Sqrt(Objects));
-        for (int i = 0; i < (Environment.GetEnvironmentVariable("H3D_OBJ") is { } o ? int.Parse(o) : Objects); i++)
+        for (int i = 0; i < Objects; i++)
         {
             int gx = i % side, gz = i / side;
             var position = new Vector3((gx - side / 2f) * 3.2f + random.Range(-0.6f, 0.6f), 0, (gz - side / 2f) * 3.2f + random.Range(-0.6f, 0.6f));
@@ -57,14 +57,14 @@ public static class TestCrowdScene
         }
 
         var lampColors = new[] { 0xFFD27A, 0x7AC8FF, 0xFF7AB0, 0x9CFF7A };
-        for (int i = 0; i < (Environment.GetEnvironmentVariable("H3D_LAMPS") is { } l ? int.Parse(l) : Lamps); i++)
+        for (int i = 0; i < Lamps; i++)
         {
             float a = i * MathF.Tau / Lamps;
             var p = new Vector3(MathF.Cos(a) * 26f, 4f, MathF.Sin(a) * 26f);
             TestSceneParts.Lamp("Lamp", LightType.Point, p, Color.FromHex((uint)lampColors[i % lampColors.Length]), 2.4f, 14f);
         }
 
-        for (int i = 0; i < (Environment.GetEnvironmentVariable("H3D_FOUNT") is { } f ? int.Parse(f) : Fountains); i++)
+        for (int i = 0; i < Fountains; i++)
         {
             float a = (i + 0.5f) * MathF.Tau / Fountains;
             var go = new GameObject("Fountain");
