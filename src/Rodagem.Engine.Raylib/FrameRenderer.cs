@@ -118,7 +118,6 @@ public sealed class FrameRenderer : IDisposable
             : ClipSpace.Perspective(camera.fieldOfView, aspect, pass.Near, pass.Far, pass.FlipY);
         pass.ViewProjection = ClipSpace.Combine(projection, ClipSpace.View(pass.Position, pass.Rotation));
         var settings = world.settings;
-        // Whatever lies wholly beyond the end of the fog is fog-coloured already: leave it out.
         pass.View = new ViewVolume(pass.Position, pass.Rotation, camera, aspect, settings.fog ? settings.fogEnd : float.PositiveInfinity);
         pass.HasSky = camera.clearFlags == CameraClear.Sky && !camera.orthographic;
         if (pass.HasSky) pass.Sky = SkyCommand(pass, settings);
@@ -152,7 +151,7 @@ public sealed class FrameRenderer : IDisposable
             var scale = Vector3.Abs(t.lossyScale);
             float radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
             var center = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
-            if (!pass.View.Sees(center, radius)) continue;
+            if (!pass.View.Sees(center, radius, fogged: !material.unlit)) continue;
             float distance = Vector3.Distance(center, pass.Position);
             int lightMask = material.unlit ? 0 : lights.LightMaskFor(center, radius);
             int shadowMask = material.unlit ? 0 : lights.ShadowMaskFor(center, radius);

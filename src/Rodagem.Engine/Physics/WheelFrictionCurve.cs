@@ -46,6 +46,11 @@ public struct WheelFrictionCurve
 
     internal readonly void Validate(string what)
     {
+        // The usual case checks without building any message: the bike sets its curves every physics step.
+        if (float.IsFinite(extremumSlip) && extremumSlip > 0f && float.IsFinite(extremumValue) && extremumValue >= 0f
+            && float.IsFinite(asymptoteSlip) && asymptoteSlip > extremumSlip && float.IsFinite(asymptoteValue) && asymptoteValue >= 0f
+            && float.IsFinite(stiffness) && stiffness >= 0f)
+            return;
         JitterMath.Positive(extremumSlip, what + ".extremumSlip");
         JitterMath.NotNegative(extremumValue, what + ".extremumValue");
         if (!(asymptoteSlip > extremumSlip) || !float.IsFinite(asymptoteSlip))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rodagem.Engine;
 using Rodagem.Game;
+using Rodagem.Game.Tests.Racing;
 
 namespace Rodagem.Game.Tests.Highway;
 
@@ -21,11 +22,9 @@ public sealed class CrashContinueTests : GameFixture
     public CrashContinueTests()
     {
         Controller_01.mode = 1;
-        bike = new GameObject("Player") { tag = "Player" };
-        bike.AddComponent<Rigidbody>();
-        bike.AddComponent<SphereCollider>();
-        steer = Part("Steer");
-        body = Part("Body");
+        bike = CrashBike.Create();
+        steer = CrashBike.Part(bike, "Steer");
+        body = CrashBike.Part(bike, "Body");
         run = bike.AddComponent<Endless_Player>();
         run.steer = steer;
         run.body = body;
@@ -33,13 +32,6 @@ public sealed class CrashContinueTests : GameFixture
         run.scoretable_restart = Offer;
         bike.AddComponent<Player>().body = body;
         Frames(1);
-    }
-
-    GameObject Part(string name)
-    {
-        var part = new GameObject(name);
-        part.transform.SetParent(bike.transform);
-        return part;
     }
 
     void Place(float x, float z, float heading)

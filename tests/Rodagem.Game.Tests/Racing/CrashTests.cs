@@ -18,11 +18,8 @@ public sealed class CrashTests : GameFixture
 
     public CrashTests()
     {
-        bike = new GameObject("Player") { tag = "Player" };
-        bike.AddComponent<Rigidbody>();
-        bike.AddComponent<SphereCollider>();
-        body = new GameObject("Body");
-        body.transform.SetParent(bike.transform);
+        bike = CrashBike.Create();
+        body = CrashBike.Part(bike, "Body");
         var player = bike.AddComponent<Player>();
         player.effect_crashed = Effect;
         player.body = body;

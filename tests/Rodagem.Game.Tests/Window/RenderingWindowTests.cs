@@ -54,6 +54,9 @@ public sealed class RenderingWindowTests
             TestLitScene.MixedVertex * TestLitScene.MixedTexture * TestLitScene.MixedTint * light, "vertex colour × texture × tint");
         AssertColor(image, LitPoint(FrontOf(TestLitScene.Unlit, 1.5f)), Color.yellow, "unlit cube");
         AssertColor(image, LitPoint(FrontOf(TestLitScene.Glowing, 1.5f)), TestLitScene.GlowColor, "emissive cube");
+        for (int q = 0; q < TestGrowingStrip.Squares; q++)
+            AssertColor(image, LitPoint(TestLitScene.Strip + new Vector3(q * TestGrowingStrip.Size, 0, 0)), TestGrowingStrip.Grown,
+                $"square {q + 1} of the mesh rebuilt while running");
     }
 
     [WindowFact]

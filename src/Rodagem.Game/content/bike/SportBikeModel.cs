@@ -63,21 +63,9 @@ public static class SportBikeModel
         var axleFront = Node(steer, "Axle_Front", new Vector3(0f, -ForkLength, 0f));
         Draw(axleFront, SlidersMesh, Plain);
         var fender = Drawn(axleFront, "Fender", Vector3.Zero, FenderMesh, paintMaterial);
-        var wheelFront = Node(axleFront, "Wheel_Front", Vector3.Zero);
-        Draw(wheelFront, FrontWheelMesh, Plain, castShadow: true);
-
-        var axleBack = Node(root, "Axle_Back", RearAxle);
-        var wheelBack = Node(axleBack, "Wheel_Back", Vector3.Zero);
-        Draw(wheelBack, RearWheelMesh, Plain, castShadow: true);
-        var arm = swingarm.gameObject.AddComponent<SwingArm>();
-        arm.axle = axleBack;
-
-        var headLight = Node(root, "HeadLight", new Vector3(0f, 0.95f, 0.78f), Quat.Euler(6f, 0f, 0f)).gameObject.AddComponent<Light>();
-        headLight.type = LightType.Spot;
-        headLight.color = new Color(1f, 0.96f, 0.85f);
-        headLight.intensity = 3f;
-        headLight.range = 40f;
-        headLight.spotAngle = 50f;
+        var wheelFront = Drawn(axleFront, "Wheel_Front", Vector3.Zero, FrontWheelMesh, Plain, castShadow: true).transform;
+        var (axleBack, wheelBack) = BikeRig.RearWheel(root, swingarm, RearAxle, RearWheelMesh, Plain);
+        var headLight = BikeRig.HeadLamp(root, new Vector3(0f, 0.95f, 0.78f), Quat.Euler(6f, 0f, 0f));
 
         return new BikeModelParts
         {

@@ -41,23 +41,13 @@ public static class BikeAssembly
         var axleFront = Node(steer, "Axle_Front", new Vector3(0f, -layout.ForkLength, 0f));
         Draw(axleFront, meshes.Sliders, Plain);
         painted.Add(Drawn(axleFront, "Fender", Vector3.Zero, meshes.Fender, paintMaterial));
-        var wheelFront = Node(axleFront, "Wheel_Front", Vector3.Zero);
-        Draw(wheelFront, meshes.FrontWheel, Plain, castShadow: true);
-
-        var axleBack = Node(root, "Axle_Back", layout.RearAxle);
-        var wheelBack = Node(axleBack, "Wheel_Back", Vector3.Zero);
-        Draw(wheelBack, meshes.RearWheel, Plain, castShadow: true);
-        swingarm.gameObject.AddComponent<SwingArm>().axle = axleBack;
+        var wheelFront = Drawn(axleFront, "Wheel_Front", Vector3.Zero, meshes.FrontWheel, Plain, castShadow: true).transform;
+        var (axleBack, wheelBack) = BikeRig.RearWheel(root, swingarm, layout.RearAxle, meshes.RearWheel, Plain);
 
         // The beam points a little down the road, whichever frame carries it.
         var beam = Quat.Euler(6f, 0f, 0f);
-        var headLight = Node(meshes.LensOnSteer ? steer : root, "HeadLight", layout.HeadLight,
-            meshes.LensOnSteer ? Quaternion.Inverse(layout.ForkRotation) * beam : beam).gameObject.AddComponent<Light>();
-        headLight.type = LightType.Spot;
-        headLight.color = new Color(1f, 0.96f, 0.85f);
-        headLight.intensity = 3f;
-        headLight.range = 40f;
-        headLight.spotAngle = 50f;
+        var headLight = BikeRig.HeadLamp(meshes.LensOnSteer ? steer : root, layout.HeadLight,
+            meshes.LensOnSteer ? Quaternion.Inverse(layout.ForkRotation) * beam : beam);
 
         var peg = layout.PegRight;
         return new BikeModelParts

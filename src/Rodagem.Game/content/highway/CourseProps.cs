@@ -130,10 +130,8 @@ public static class CourseProps
     /// </summary>
     public static GameObject FinishGantry(RoadLayout layout, float z, bool night)
     {
-        var finish = new GameObject("FinishLine") { layer = HighwayLayers.Course };
-        finish.transform.position = new Vector3(0, 0, z);
-        Roadside.Put(finish, "Gantry", FinishMesh(layout), HighwayMaterials.Shared.Paint, Vector3.Zero).layer = HighwayLayers.Course;
-        Roadside.Put(finish, "Lights", FinishLights(layout), HighwayMaterials.Shared.Lamps, Vector3.Zero).layer = HighwayLayers.Course;
+        var finish = AcrossRoad("FinishLine", z, HighwayLayers.Course, "Gantry", FinishMesh(layout));
+        SceneParts.Renderer(finish, "Lights", FinishLights(layout), HighwayMaterials.Shared.Lamps);
         Label(finish, new Vector3(layout.Middle, 9.6f, -0.56f), "FINISH", 0.75f, "CHEGADA");
         CourseVolume(finish, layout, 8f);
         if (night) Floodlight(finish, new Vector3(layout.Middle, 9f, -6f));
@@ -178,9 +176,7 @@ public static class CourseProps
     /// <summary>An arch of inflatable-looking pillars and a band, over the road at a checkpoint.</summary>
     public static GameObject CheckpointGate(RoadLayout layout, string name, float z, bool night)
     {
-        var gate = new GameObject(name) { layer = HighwayLayers.Course };
-        gate.transform.position = new Vector3(0, 0, z);
-        Roadside.Put(gate, "Gate", GateMesh(layout), HighwayMaterials.Shared.Paint, Vector3.Zero).layer = HighwayLayers.Course;
+        var gate = AcrossRoad(name, z, HighwayLayers.Course, "Gate", GateMesh(layout));
         Label(gate, new Vector3(layout.Middle, 7.35f, -1.0f), "CHECKPOINT", 0.6f, "POSTO DE CONTROLE");
         CourseVolume(gate, layout, 6f);
         if (night) Floodlight(gate, new Vector3(layout.Middle, 8f, -5f));
@@ -205,9 +201,7 @@ public static class CourseProps
     /// </summary>
     public static GameObject BackWall(RoadLayout layout, float z)
     {
-        var wall = new GameObject("Back_Wall") { layer = HighwayLayers.Ground };
-        wall.transform.position = new Vector3(0, 0, z);
-        Roadside.Put(wall, "Barrier", BarrierMesh(layout), HighwayMaterials.Shared.Paint, Vector3.Zero);
+        var wall = AcrossRoad("Back_Wall", z, HighwayLayers.Ground, "Barrier", BarrierMesh(layout));
         wall.AddComponent<Block>();
         return wall;
     }
@@ -232,6 +226,18 @@ public static class CourseProps
         }
         return b.Build("Barrier");
     });
+
+    /// <summary>
+    /// An object standing across the road at <paramref name="z"/> on <paramref name="layer"/>, drawing
+    /// <paramref name="mesh"/> in the course paint on its child <paramref name="part"/> (same layer).
+    /// </summary>
+    static GameObject AcrossRoad(string name, float z, int layer, string part, Mesh mesh)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = new Vector3(0, 0, z);
+        SceneParts.Renderer(go, part, mesh, HighwayMaterials.Shared.Paint);
+        return go;
+    }
 
     static void CourseVolume(GameObject parent, RoadLayout layout, float height)
     {

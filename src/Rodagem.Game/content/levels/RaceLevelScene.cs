@@ -72,13 +72,7 @@ public static class RaceLevelScene
         var wheelie = logic.AddComponent<Wheelie_Controller>();
         wheelie.text_object = hud.WheelieCount;
         wheelie.holder = hud.WheelieHolder;
-        var highSpeed = logic.AddComponent<HighSpeed_Controller>();
-        highSpeed.text_object = hud.HighSpeedCount;
-        highSpeed.holder = hud.HighSpeedHolder;
-        var opposing = logic.AddComponent<OpposingLane_Controller>();
-        opposing.text_object = hud.OpposingLaneCount;
-        opposing.holder = hud.OpposingLaneHolder;
-        opposing.player = bike;
+        RaceHud.AddLaneBonuses(logic, hud, bike);
 
         var progress = hud.ProgressMarker.AddComponent<Progress_Player>();
         progress.finishline = course.FinishLine;

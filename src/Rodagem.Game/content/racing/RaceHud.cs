@@ -104,6 +104,21 @@ public static class RaceHud
         parts.Clock = plate.gameObject;
     }
 
+    /// <summary>
+    /// Puts the high-speed and opposing-lane bonuses on <paramref name="logic"/>, each counting on its banner; the
+    /// opposing lane is judged from <paramref name="player"/>'s side of the road.
+    /// </summary>
+    public static void AddLaneBonuses(GameObject logic, RaceHudParts hud, GameObject player)
+    {
+        var highSpeed = logic.AddComponent<HighSpeed_Controller>();
+        highSpeed.text_object = hud.HighSpeedCount;
+        highSpeed.holder = hud.HighSpeedHolder;
+        var opposing = logic.AddComponent<OpposingLane_Controller>();
+        opposing.text_object = hud.OpposingLaneCount;
+        opposing.holder = hud.OpposingLaneHolder;
+        opposing.player = player;
+    }
+
     /// <summary>A bonus banner: the holder carries the animator; its face pops in while the bonus pays.</summary>
     static (GameObject holder, Text count) Banner(Transform screen, string name, Vector2 position, string english, string portuguese, Color color, UiIcon icon)
     {

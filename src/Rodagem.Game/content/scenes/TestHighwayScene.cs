@@ -70,12 +70,6 @@ public static class TestHighwayScene
         var hud = RaceHud.Build(clocked: false);
         var logic = new GameObject("Race");
         logic.AddComponent<Score_Controller>().text_object = hud.Score;
-        var highSpeed = logic.AddComponent<HighSpeed_Controller>();
-        highSpeed.text_object = hud.HighSpeedCount;
-        highSpeed.holder = hud.HighSpeedHolder;
-        var opposing = logic.AddComponent<OpposingLane_Controller>();
-        opposing.text_object = hud.OpposingLaneCount;
-        opposing.holder = hud.OpposingLaneHolder;
-        opposing.player = rider;
+        RaceHud.AddLaneBonuses(logic, hud, rider);
     }
 }

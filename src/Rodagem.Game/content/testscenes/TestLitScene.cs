@@ -8,7 +8,8 @@ namespace Rodagem.Game.TestScenes;
 /// "Test_Lit": cubes in front of a camera at (0, 0, −10) looking along +z, under a sun shining straight along +z
 /// (so the faces towards the camera take it fully) of 0.6 and an ambient of 0.3. Their front faces show:
 /// red at x = +3 and green at x = −3 (0.9 × the tint), tint × texture × vertex colour in the middle,
-/// an unlit yellow above, and an emissive blue below that takes no light. Two 3D texts stand above the side cubes.
+/// an unlit yellow above, and an emissive blue below that takes no light. Two 3D texts stand above the side cubes;
+/// bottom left, an unlit strip rebuilt while the scene runs (<see cref="TestGrowingStrip"/>) starts at <see cref="Strip"/>.
 /// </summary>
 public static class TestLitScene
 {
@@ -22,6 +23,7 @@ public static class TestLitScene
     /// <summary>What the middle cube multiplies: its vertex colour, texture and tint.</summary>
     public static readonly Color MixedVertex = new(1, 0.5f, 1), MixedTexture = new(1, 1, 0.5f), MixedTint = new(0.8f, 1, 1);
     public static readonly Color GlowColor = new(0, 0.5f, 1);
+    public static readonly Vector3 Strip = new(-4.5f, -2.5f, 0);
     /// <summary>Texts, their colours and where their middles stand.</summary>
     public static readonly (string Text, Color Color, Vector3 At)[] Texts =
     [
@@ -50,6 +52,8 @@ public static class TestLitScene
             mainTexture = TextureKit.Solid(MixedTexture),
         }, Mixed, two);
         TestSceneParts.Solid("Unlit", cube, new Material("Unlit") { color = Color.yellow, unlit = true }, Unlit, new Vector3(1.5f));
+        var strip = TestSceneParts.Solid("Strip", TestGrowingStrip.Start(Color.black), new Material("Strip") { unlit = true }, Strip);
+        strip.gameObject.AddComponent<TestGrowingStrip>().mesh = strip.mesh!;
         foreach (var (text, color, at) in Texts)
         {
             var label = new GameObject("Text_" + text);
