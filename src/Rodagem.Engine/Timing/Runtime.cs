@@ -246,6 +246,8 @@ public sealed class Runtime
         lateUpdates.Compact();
         ActiveScene = name;
         Time.levelLoadTime = Time.time;
+        // Each scene starts from the default sky, sun and fog and sets its own.
+        if (TryGetService<RenderWorld>(out var render)) render!.settings.Reset();
         BeginBuild();
         try { build(); }
         catch (Exception e) { Report(e, $"building scene '{name}'"); }

@@ -59,7 +59,9 @@ public static class GalleryScene
             var table = Table($"Table_{kind}", at, radius, i % 2 == 0 ? 9f : -9f, yaw);
             Model(table, $"{kind}", VehicleModels.Body(kind, paint), Plain, castShadow: true);
             Model(table, $"{kind}_Lamps", VehicleModels.Lamps(kind), new Material("Gallery_Lamps") { unlit = true });
-            Label(label, at + new Vector3(0, 0.05f, -radius - 0.45f), radius > 5f ? 0.5f : 0.32f);
+            // The big turntables at the back keep their signs on the outer front edge, clear of the cars before them.
+            var edge = radius > 5f ? new Vector3(MathF.Sign(at.X) * 0.5f, 0, -0.87f) : -Vector3.UnitZ;
+            Label(label, at + edge * (radius + 0.45f) + new Vector3(0, 0.05f, 0), radius > 5f ? 0.5f : 0.32f);
         }
         Shapes();
         TextureWall(cache);

@@ -40,6 +40,7 @@ public static class RivalPrefab
         var drive = root.AddComponent<Endless_Challenger>();
         drive.speed_max = entry.SpeedMax;
         drive.acceleration = entry.Acceleration;
+        root.AddComponent<Challenger_Sensors>();
 
         var rider = Child(root.transform, "Rider", Vector3.Zero);
         var lanes = Child(root.transform, "Lanes", Vector3.Zero);
