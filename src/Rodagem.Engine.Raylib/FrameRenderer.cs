@@ -165,6 +165,12 @@ public sealed class FrameRenderer : IDisposable
                 pass.AddTransparent(command, distance);
                 continue;
             }
+            var gpuMesh = gpu.Get(mesh);
+            if (gpuMesh.Tiles.Length > 0 && !material.unlit && radius >= SplitRadius)
+            {
+                GatherTiles(pass, renderer, gpuMesh);
+                continue;
+            }
             if (count == visible.Length) Grow();
             visible[count] = renderer;
             visibleDistance[count] = distance;
@@ -204,6 +210,58 @@ public sealed class FrameRenderer : IDisposable
             start = end;
         }
         Array.Clear(visible, 0, count);
+    }
+
+    /// <summary>
+    /// A big lit renderer whose mesh was cut into tiles: each tile is culled and given the lights and shadows reaching
+    /// it, and neighbouring tiles that end up with the same ones share a draw.
+    /// </summary>
+    void GatherTiles(CameraPass pass, MeshRenderer renderer, GpuMesh mesh)
+    {
+        var t = renderer.transform;
+        var s = Vector3.Abs(t.lossyScale);
+        float scale = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        var lights = pass.Lights;
+        var command = Surface(renderer.material!, mesh);
+        command.FirstInstance = -1;
+        command.InstanceCount = 1;
+        int masks = 0;
+        float nearest = 0f;
+        foreach (var tile in mesh.Tiles)
+        {
+            var center = t.TransformPoint(tile.Center);
+            float radius = tile.Radius * scale;
+            if (!pass.View.Sees(center, radius))
+            {
+                EndRun(pass, ref command, masks, nearest);
+                continue;
+            }
+            int tileMasks = lights.LightMaskFor(center, radius) << 16 | lights.ShadowMaskFor(center, radius);
+            float distance = Vector3.Distance(center, pass.Position);
+            if (command.VertexCount > 0 && tileMasks == masks && tile.First == command.FirstVertex + command.VertexCount)
+            {
+                command.VertexCount += tile.Count;
+                nearest = MathF.Min(nearest, distance);
+                continue;
+            }
+            EndRun(pass, ref command, masks, nearest);
+            if (command.FirstInstance < 0) command.FirstInstance = instances.Add(new GpuInstance(t.position, t.rotation, t.lossyScale));
+            command.FirstVertex = tile.First;
+            command.VertexCount = tile.Count;
+            masks = tileMasks;
+            nearest = distance;
+        }
+        EndRun(pass, ref command, masks, nearest);
+    }
+
+    /// <summary>Hands over the run of tiles gathered so far, if any, and starts an empty one.</summary>
+    static void EndRun(CameraPass pass, ref DrawCommand command, int masks, float nearest)
+    {
+        if (command.VertexCount <= 0) return;
+        command.LightMask = masks >> 16;
+        command.ShadowMask = masks & 0xFFFF;
+        pass.AddOpaque(command, nearest);
+        command.VertexCount = 0;
     }
 
     static bool Drawable(MeshRenderer renderer, int cullingMask) =>

@@ -103,6 +103,7 @@ public sealed class GpuCache : IDisposable
             // A mesh seen for the first time is most likely one that never changes: worth merging its corners.
             packer.Pack(mesh, mergeCorners: copy.Gpu.UploadedVersion < 0);
             copy.Gpu.Upload(packer.Vertices, packer.Indices);
+            copy.Gpu.Tiles = packer.Tiles.Count == 0 ? [] : packer.Tiles.ToArray();
             copy.Gpu.UploadedVersion = mesh.Version;
         }
         return copy.Gpu;

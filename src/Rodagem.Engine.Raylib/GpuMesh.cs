@@ -21,6 +21,9 @@ public sealed class GpuMesh : IDisposable
     /// <summary>Vertices drawn by a whole-mesh draw: the indices when there are any.</summary>
     public int DrawCount => IndexCount > 0 ? IndexCount : VertexCount;
 
+    /// <summary>The tiles a big mesh was cut into on upload (see <see cref="MeshTiler"/>); empty for the rest.</summary>
+    public MeshTile[] Tiles = [];
+
     /// <summary>The <see cref="Mesh.Version"/> uploaded last.</summary>
     public int UploadedVersion = -1;
 

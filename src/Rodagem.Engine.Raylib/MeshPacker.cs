@@ -4,7 +4,8 @@ namespace Rodagem.Engine.Raylib;
 /// Turns an engine <see cref="Mesh"/> into what <see cref="GpuMesh"/> uploads. Each triangle's last two corners are
 /// swapped: the mirror in <see cref="ClipSpace.View"/> turns the engine's clockwise front faces counter-clockwise
 /// on screen. Identical corners are merged on a mesh's first upload (flat-shaded meshes repeat them for every
-/// triangle), so fewer vertices go through the pipeline; meshes that change every frame keep their own indexing.
+/// triangle), so fewer vertices go through the pipeline, and big meshes are cut into tiles (<see cref="MeshTiler"/>);
+/// meshes that change every frame keep their own indexing.
 /// </summary>
 public sealed class MeshPacker
 {
@@ -13,32 +14,41 @@ public sealed class MeshPacker
     GpuVertex[] vertices = new GpuVertex[4096];
     ushort[] indices = new ushort[4096];
     readonly Dictionary<GpuVertex, int> merged = new();
+    readonly MeshTiler tiler = new();
 
     public ReadOnlySpan<GpuVertex> Vertices => vertices.AsSpan(0, VertexCount);
     public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
+    /// <summary>The tiles of the mesh packed last (ranges of <see cref="Indices"/>, or of the vertices when there are none).</summary>
+    public List<MeshTile> Tiles => tiler.Tiles;
 
     public void Pack(Mesh mesh, bool mergeCorners)
     {
-        int triangles = Math.Max(0, mesh.IndexCount) / 3;
-        int n = triangles * 3;
-        Reserve(n);
-        if (mergeCorners) Merge(mesh, n);
-        else if (mesh.VertexCount <= MaxIndexedVertices) Keep(mesh, n);
+        int n = Math.Max(0, mesh.IndexCount) / 3 * 3;
+        if (!mergeCorners && mesh.VertexCount <= MaxIndexedVertices)
+        {
+            tiler.Tiles.Clear();
+            Keep(mesh, n);
+            return;
+        }
+        // A mesh's first upload: big ones are cut into tiles here (later changes keep their own indexing, untiled).
+        tiler.Lay(mesh, cut: mergeCorners && MeshTiler.Worth(mesh));
+        var corners = tiler.Corners;
+        Reserve(corners.Length);
+        if (mergeCorners) Merge(corners);
         else VertexCount = 0;
-        if (VertexCount == 0 || VertexCount > MaxIndexedVertices) Expand(mesh, n);
+        if (VertexCount == 0 || VertexCount > MaxIndexedVertices) Expand(corners);
     }
 
-    void Merge(Mesh mesh, int n)
+    void Merge(ReadOnlySpan<GpuVertex> corners)
     {
         merged.Clear();
         VertexCount = 0;
-        IndexCount = n;
-        var idx = mesh.Indices;
-        for (int i = 0; i < n; i++)
+        IndexCount = corners.Length;
+        for (int i = 0; i < corners.Length; i++)
         {
-            var v = Corner(mesh, idx[Flip(i)]);
+            var v = corners[i];
             if (!merged.TryGetValue(v, out int at))
             {
                 at = VertexCount++;
@@ -54,26 +64,23 @@ public sealed class MeshPacker
     {
         VertexCount = mesh.VertexCount;
         IndexCount = n;
-        if (vertices.Length < VertexCount) Array.Resize(ref vertices, VertexCount + VertexCount / 2);
-        for (int i = 0; i < VertexCount; i++) vertices[i] = Corner(mesh, i);
+        Reserve(Math.Max(n, VertexCount));
+        for (int i = 0; i < VertexCount; i++)
+            vertices[i] = MeshTiler.Corner(mesh, i);
         var idx = mesh.Indices;
         for (int i = 0; i < n; i++) indices[i] = (ushort)idx[Flip(i)];
     }
 
     /// <summary>Too many corners for 16-bit indices: every triangle gets its own three.</summary>
-    void Expand(Mesh mesh, int n)
+    void Expand(ReadOnlySpan<GpuVertex> corners)
     {
-        VertexCount = n;
+        VertexCount = corners.Length;
         IndexCount = 0;
-        var idx = mesh.Indices;
-        for (int i = 0; i < n; i++) vertices[i] = Corner(mesh, idx[Flip(i)]);
+        corners.CopyTo(vertices);
     }
 
     /// <summary>Corner i of the output takes corner a, c, b of each source triangle.</summary>
-    static int Flip(int i) => (i % 3) switch { 1 => i + 1, 2 => i - 1, _ => i };
-
-    static GpuVertex Corner(Mesh mesh, int k) =>
-        new(mesh.Vertices[k], mesh.Normals[k], mesh.UVs[k], GpuVertex.Pack(mesh.Colors[k]));
+    internal static int Flip(int i) => (i % 3) switch { 1 => i + 1, 2 => i - 1, _ => i };
 
     void Reserve(int n)
     {
