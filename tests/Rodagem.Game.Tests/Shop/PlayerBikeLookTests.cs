@@ -47,6 +47,14 @@ public sealed class PlayerBikeLookTests : GameFixture
     }
 
     [Fact]
+    public void The_rider_chosen_on_the_rider_screen_rides_in_their_own_jacket()
+    {
+        Controller_01.player = 3;
+        var torso = Ride(night: false).transform.FindDeep("Torso")!;
+        Assert.Equal(RiderLooks.Get(3).Jacket, torso.GetComponent<MeshRenderer>()!.material!.color);
+    }
+
+    [Fact]
     public void The_wrist_twists_14_degrees_with_the_throttle_open_and_returns_twice_as_fast()
     {
         var wrist = new GameObject("Hand_Right").AddComponent<Arm_Right>();

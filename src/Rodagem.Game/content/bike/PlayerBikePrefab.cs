@@ -12,8 +12,18 @@ public sealed record BikeLook(BikeModelBuilder Model, int Paint, int Grips, Colo
     /// <summary>The plain sport bike in yellow with orange grips.</summary>
     public static BikeLook Sport => new(SportBikeModel.Build, 10, 2, RiderJacket, RiderHelmet);
 
-    /// <summary>The bike chosen in the garage ("vehicle_selected"), dressed as the garage keeps it.</summary>
-    public static BikeLook Player => new(BikeModels.Dressed(Prefs.GetInt(StoreKeys.vehicle_selected)), 0, 0, RiderJacket, RiderHelmet);
+    /// <summary>
+    /// The bike chosen in the garage ("vehicle_selected"), dressed as the garage keeps it, ridden by the rider chosen
+    /// on the rider screen in their own jacket and helmet.
+    /// </summary>
+    public static BikeLook Player
+    {
+        get
+        {
+            var rider = RiderLooks.Get(Controller_01.player);
+            return new(BikeModels.Dressed(Prefs.GetInt(StoreKeys.vehicle_selected)), 0, 0, rider.Jacket, rider.Helmet);
+        }
+    }
 }
 
 /// <summary>
