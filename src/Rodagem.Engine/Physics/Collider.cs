@@ -41,7 +41,10 @@ public abstract class Collider : Behaviour
 
     // ---- Kept by the physics world ----
     internal PhysicsWorld? world;
+    /// <summary>The shapes in the carrying body's frame. A trigger's are only weighed with its rigid body, never put into Jitter's world.</summary>
     internal readonly List<RigidBodyShape> shapes = new();
+    /// <summary>Where a placed trigger is; null for a solid collider.</summary>
+    internal TriggerVolume? volume;
     /// <summary>The Jitter body carrying the shapes: the rigid body's, or the collider's own static one.</summary>
     internal Jitter2.Dynamics.RigidBody? host;
     internal Jitter2.Dynamics.RigidBody? ownBody;

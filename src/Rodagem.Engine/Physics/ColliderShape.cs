@@ -8,9 +8,6 @@ namespace Rodagem.Engine;
 internal interface IColliderShape
 {
     Collider Owner { get; }
-
-    /// <summary>Whether the owner was a trigger when the shape was built (a change of the switch builds new shapes).</summary>
-    bool Trigger { get; }
 }
 
 /// <summary>
@@ -20,15 +17,16 @@ internal interface IColliderShape
 internal sealed class ColliderShape : TransformedShape, IColliderShape
 {
     public Collider Owner { get; }
-    public bool Trigger { get; }
     public readonly Vector3 BodyOffset;
+    /// <summary>The shape's turn inside its body.</summary>
+    public readonly Quaternion Rotation;
 
     public ColliderShape(Collider owner, RigidBodyShape inner, Vector3 bodyOffset, Quaternion rotation)
         : base(inner, bodyOffset.ToJ(), JMatrix.CreateFromQuaternion(rotation.ToJ()))
     {
         Owner = owner;
-        Trigger = owner.isTrigger;
         BodyOffset = bodyOffset;
+        Rotation = rotation;
     }
 
     public void SetCenterOfMass(Vector3 com) => Translation = (BodyOffset - com).ToJ();
@@ -38,11 +36,6 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
 internal sealed class MeshTriangleShape : TriangleShape, IColliderShape
 {
     public Collider Owner { get; }
-    public bool Trigger { get; }
 
-    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index)
-    {
-        Owner = owner;
-        Trigger = owner.isTrigger;
-    }
+    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index) => Owner = owner;
 }

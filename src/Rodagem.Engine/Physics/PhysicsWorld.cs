@@ -25,6 +25,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
 
     readonly List<Rigidbody> bodies = new();
     internal readonly List<Collider> placed = new();
+    /// <summary>The placed triggers, in the order they were placed.</summary>
+    internal readonly List<TriggerVolume> volumes = new();
     readonly List<WheelCollider> wheels = new();
     readonly List<Collider> colliderQueue = new();
     readonly List<Rigidbody> bodyQueue = new();
@@ -38,8 +40,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
     {
         Array.Fill(layerMasks, uint.MaxValue);
         world.BroadPhaseFilter = this;
-        world.DynamicTree.Filter = TreeFilter;
         world.AllowDeactivation = true;
+        world.EnableAuxiliaryContactPoints = false;
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
         rays = new RayQuery(this);
@@ -102,22 +104,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
 
     internal uint LayerMask(int layer) => layerMasks[layer];
 
-    /// <summary>Jitter asks before testing two shapes: triggers never make contacts, ignored layers never meet.</summary>
+    /// <summary>Jitter asks before testing two shapes: ignored layers never meet (triggers are never in its world).</summary>
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
         if (a is not IColliderShape sa || b is not IColliderShape sb) return true;
-        var ca = sa.Owner;
-        var cb = sb.Owner;
-        return !ca.isTrigger && !cb.isTrigger && LayersMeet(ca.gameObject.layer, cb.gameObject.layer);
+        return LayersMeet(sa.Owner.gameObject.layer, sb.Owner.gameObject.layer);
     }
-
-    /// <summary>
-    /// Which pairs Jitter's tree keeps for its narrow phase: shapes of one body never, trigger shapes never (the trigger
-    /// bookkeeping finds its own). Every shape the tree holds moves it through that list, so keeping triggers out saves
-    /// work on each move; the answer is fixed for a shape's life, as the tree needs.
-    /// </summary>
-    static bool TreeFilter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        a is not IColliderShape { Trigger: true } && b is not IColliderShape { Trigger: true } && World.DefaultDynamicTreeFilter(a, b);
 
     // ---- Membership ----
 
@@ -217,11 +209,19 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
             c.attachedRigidbody?.wheels.Remove(w);
         }
         var host = c.host;
-        for (int i = 0; i < c.shapes.Count; i++)
+        if (c.volume != null)
         {
-            var s = c.shapes[i];
-            shapeOwners.Remove(s.ShapeId);
-            if (host != null && c.ownBody == null) host.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+            volumes.Remove(c.volume);
+            c.volume = null;
+        }
+        else
+        {
+            for (int i = 0; i < c.shapes.Count; i++)
+            {
+                var s = c.shapes[i];
+                shapeOwners.Remove(s.ShapeId);
+                if (host != null && c.ownBody == null) host.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+            }
         }
         c.shapes.Clear();
         if (c.ownBody != null) world.Remove(c.ownBody);
@@ -247,38 +247,24 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
             return;
         }
         if (!c.HasShapes) return;
-        JBody host;
         Vector3 offset = Vector3.Zero;
         Quaternion rotation = Quaternion.Identity;
         if (rb != null)
         {
-            host = rb.body!;
             var rt = rb.transform;
             var inv = Quaternion.Conjugate(rt.rotation);
             offset = Vector3.Transform(t.position - rt.position, inv);
             rotation = Quaternion.Normalize(inv * t.rotation);
             rb.colliders.Add(c);
+            c.host = rb.body;
         }
-        else
-        {
-            host = world.CreateRigidBody();
-            host.Friction = Friction;
-            c.HostPose(out var pos, out var rot);
-            host.Position = pos.ToJ();
-            host.Orientation = rot.ToJ();
-            if (c is CharacterController)
-            {
-                host.MotionType = MotionType.Kinematic;
-                host.AffectedByGravity = false;
-                host.BeginCollide += contacts.OnBeginCollide;
-            }
-            else host.MotionType = MotionType.Static;
-            c.ownBody = host;
-        }
-        c.host = host;
+        else if (!c.isTrigger) c.host = c.ownBody = OwnBody(c);
         try
         {
-            c.BuildShapes(c.shapes, offset, rotation, t.lossyScale);
+            // A trigger stays out of Jitter's world with a volume of its own; under a rigid body its shapes are still
+            // built, because they count in the body's mass, centre and inertia like solid ones.
+            if (c.isTrigger) c.volume = new TriggerVolume(c);
+            if (rb != null || !c.isTrigger) c.BuildShapes(c.shapes, offset, rotation, t.lossyScale);
         }
         catch (Exception e)
         {
@@ -287,11 +273,34 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
             runtime?.Report(e, c);
             return;
         }
+        if (c.volume != null)
+        {
+            volumes.Add(c.volume);
+            return;
+        }
         for (int i = 0; i < c.shapes.Count; i++)
         {
-            host.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
+            c.host!.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
             shapeOwners[c.shapes[i].ShapeId] = c;
         }
+    }
+
+    /// <summary>The Jitter body of a collider with no rigid body above it: static, or kinematic for a character controller.</summary>
+    JBody OwnBody(Collider c)
+    {
+        var host = world.CreateRigidBody();
+        host.Friction = Friction;
+        c.HostPose(out var pos, out var rot);
+        host.Position = pos.ToJ();
+        host.Orientation = rot.ToJ();
+        if (c is CharacterController)
+        {
+            host.MotionType = MotionType.Kinematic;
+            host.AffectedByGravity = false;
+            host.BeginCollide += contacts.OnBeginCollide;
+        }
+        else host.MotionType = MotionType.Static;
+        return host;
     }
 
     /// <summary>The nearest running rigid body on the collider's object or above it.</summary>

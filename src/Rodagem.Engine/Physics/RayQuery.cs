@@ -7,7 +7,7 @@ using JBody = Jitter2.Dynamics.RigidBody;
 namespace Rodagem.Engine;
 
 /// <summary>
-/// Ray casts against the world's shapes with a layer mask and a trigger switch. A ray that starts inside a shape
+/// Ray casts against the world's solid shapes and, when asked, the trigger volumes, with a layer mask. A ray that starts inside a shape
 /// does not hit that shape. The filters are made once and read the query's settings from fields, so a cast
 /// allocates nothing.
 /// </summary>
@@ -18,7 +18,6 @@ internal sealed class RayQuery
     readonly DynamicTree.RayCastFilterPost acceptHit;
     readonly List<IDynamicTreeProxy> candidates = new();
     int mask;
-    bool withTriggers;
     JBody? skip;
 
     public RayQuery(PhysicsWorld physics)
@@ -32,11 +31,10 @@ internal sealed class RayQuery
     {
         if (physics.OwnerOf(proxy) is not { } c) return false;
         if ((mask & (1 << c.gameObject.layer)) == 0) return false;
-        if (c.isTrigger && !withTriggers) return false;
         return skip == null || ((RigidBodyShape)proxy).RigidBody != skip;
     }
 
-    void Prepare(ref Vector3 direction, float maxDistance, int layerMask, bool triggers, JBody? skipBody, Vector3 origin)
+    void Prepare(ref Vector3 direction, float maxDistance, int layerMask, JBody? skipBody, Vector3 origin)
     {
         JitterMath.Finite(origin, nameof(origin));
         JitterMath.Finite(direction, nameof(direction));
@@ -45,24 +43,45 @@ internal sealed class RayQuery
         if (len < 1e-12f) throw new ArgumentException("a ray needs a direction", nameof(direction));
         direction /= len;
         mask = layerMask;
-        withTriggers = triggers;
         skip = skipBody;
     }
 
     public bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool triggers, JBody? skipBody, out RaycastHit hit)
     {
-        Prepare(ref direction, maxDistance, layerMask, triggers, skipBody, origin);
+        Prepare(ref direction, maxDistance, layerMask, skipBody, origin);
         hit = default;
         float reach = MathF.Min(maxDistance, float.MaxValue);
-        if (!physics.world.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), reach, accept, acceptHit, out var proxy, out var normal, out float lambda))
-            return false;
-        hit = new RaycastHit { point = origin + direction * lambda, normal = normal.ToV(), distance = lambda, collider = physics.OwnerOf(proxy!)! };
+        var o = origin.ToJ();
+        var d = direction.ToJ();
+        bool found = physics.world.DynamicTree.RayCast(o, d, reach, accept, acceptHit, out var proxy, out var normal, out float lambda);
+        if (found) hit = new RaycastHit { point = origin + direction * lambda, normal = normal.ToV(), distance = lambda, collider = physics.OwnerOf(proxy!)! };
+        if (!triggers) return found;
+        var volumes = physics.volumes;
+        for (int i = 0; i < volumes.Count; i++)
+        {
+            if (!Hits(volumes[i], o, d, found ? hit.distance : reach, out var trigger)) continue;
+            hit = trigger;
+            found = true;
+        }
+        return found;
+    }
+
+    /// <summary>The ray's hit on a trigger volume the query lets through.</summary>
+    bool Hits(TriggerVolume v, JVector origin, JVector direction, float reach, out RaycastHit hit)
+    {
+        hit = default;
+        var c = v.owner;
+        if ((mask & (1 << c.gameObject.layer)) == 0 || (skip != null && c.host == skip)) return false;
+        v.Refresh();
+        if (!v.RayCast(origin, direction, reach, out float distance, out var normal)) return false;
+        var o = origin.ToV();
+        hit = new RaycastHit { point = o + direction.ToV() * distance, normal = normal.ToV(), distance = distance, collider = c };
         return true;
     }
 
     public int All(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool triggers, RaycastHit[] results)
     {
-        Prepare(ref direction, maxDistance, layerMask, triggers, null, origin);
+        Prepare(ref direction, maxDistance, layerMask, null, origin);
         candidates.Clear();
         var o = origin.ToJ();
         var d = direction.ToJ();
@@ -77,6 +96,10 @@ internal sealed class RayQuery
             count = Insert(results, count, hit);
         }
         candidates.Clear();
+        if (!triggers) return count;
+        var volumes = physics.volumes;
+        for (int i = 0; i < volumes.Count; i++)
+            if (Hits(volumes[i], o, d, maxDistance, out var hit)) count = Insert(results, count, hit);
         return count;
     }
 

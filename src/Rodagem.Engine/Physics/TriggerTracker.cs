@@ -5,9 +5,10 @@ using Jitter2.LinearMath;
 namespace Rodagem.Engine;
 
 /// <summary>
-/// Trigger bookkeeping. After each step every trigger's shapes are tested against what overlaps them (a tree query
-/// and an exact convex test, so sleeping and static partners count too); the sorted pair list is compared with the
-/// last step's to report enter, stay and exit once per step to the components of both objects.
+/// Trigger bookkeeping. After each step every trigger volume is tested against what overlaps it — other triggers
+/// and solids by a sweep along z, mesh triangles through Jitter's tree, then an exact convex test, so sleeping and
+/// static partners count too; the sorted pair list is compared with the last step's to report enter, stay and
+/// exit once per step to the components of both objects.
 /// <para>Rules: a pair needs at least one side that moves (a rigid body or a character controller); colliders of one
 /// rigid body never pair; layers the collision matrix keeps apart never pair. A collider that leaves the world —
 /// disabled, deactivated or destroyed — ends its pairs: the partner hears one exit at the next step, the one that
@@ -49,30 +50,54 @@ internal sealed class TriggerTracker
         (current, previous) = (previous, current);
     }
 
+    /// <summary>A trigger volume or a solid shape, with its world bounds and pose for the sweep.</summary>
+    struct Entry
+    {
+        public JBoundingBox box;
+        public Collider owner;
+        public RigidBodyShape shape;
+        public JVector position;
+        public JQuaternion orientation;
+        public Rigidbody? body;
+        public int layer;
+        public bool trigger, mover, alignedBox;
+    }
+
+    Entry[] entries = new Entry[64];
+    float[] lowZ = new float[64];
+    int[] order = new int[64];
+    int entryCount;
+    bool meshes;
+
+    /// <summary>
+    /// Sweeps the triggers and the solids along z (the axis a road runs on) for pairs whose boxes meet, then asks the
+    /// tree for the mesh triangles the moving triggers touch. Two boxes along the world axes meet exactly when their
+    /// bounds do; anything else gets the exact convex test.
+    /// </summary>
     void Find()
     {
         current.Clear();
-        var placed = physics.placed;
-        var tree = physics.world.DynamicTree;
-        for (int i = 0; i < placed.Count; i++)
+        Gather();
+        for (int i = 0; i < entryCount; i++)
         {
-            var trigger = placed[i];
-            if (!trigger.isTrigger) continue;
-            for (int s = 0; s < trigger.shapes.Count; s++)
+            lowZ[i] = entries[i].box.Min.Z;
+            order[i] = i;
+        }
+        Array.Sort(lowZ, order, 0, entryCount);
+        for (int i = 0; i < entryCount; i++)
+        {
+            ref var a = ref entries[order[i]];
+            for (int j = i + 1; j < entryCount; j++)
             {
-                var shape = trigger.shapes[s];
-                candidates.Clear();
-                var box = shape.WorldBoundingBox;
-                tree.Query(candidates, box);
-                for (int k = 0; k < candidates.Count; k++)
-                {
-                    // The tree answers with its padded boxes: the shapes' own boxes reject most candidates before the exact test.
-                    if (candidates[k] is not RigidBodyShape other || JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
-                    if (physics.OwnerOf(other) is not { } partner) continue;
-                    if (Pairs(trigger, partner) && Overlap(shape, other)) current.Add(new Pair(trigger, partner));
-                }
+                if (lowZ[j] > a.box.Max.Z) break;
+                ref var b = ref entries[order[j]];
+                if ((!a.trigger && !b.trigger) || (!a.mover && !b.mover) || !physics.LayersMeet(a.layer, b.layer)) continue;
+                if ((a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) continue;
+                if ((a.alignedBox && b.alignedBox) || NarrowPhase.Overlap(a.shape, b.shape, a.orientation, b.orientation, a.position, b.position))
+                    current.Add(new Pair(a.owner, b.owner));
             }
         }
+        if (meshes) FindMeshPartners();
         if (current.Count < 2) return;
         current.Sort(compare);
         int w = 1;
@@ -81,19 +106,91 @@ internal sealed class TriggerTracker
         current.RemoveRange(w, current.Count - w);
     }
 
+    /// <summary>Every trigger volume and the shapes of every solid collider but meshes, whose triangles the tree answers for.</summary>
+    void Gather()
+    {
+        // Entries left over from a busier step would keep destroyed objects alive.
+        Array.Clear(entries, 0, entryCount);
+        entryCount = 0;
+        meshes = false;
+        var volumes = physics.volumes;
+        for (int i = 0; i < volumes.Count; i++)
+        {
+            var v = volumes[i];
+            v.Refresh();
+            Add(v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.alignedBox);
+        }
+        var placed = physics.placed;
+        for (int i = 0; i < placed.Count; i++)
+        {
+            var c = placed[i];
+            if (c.volume != null || c.host is not { } body) continue;
+            if (c is MeshCollider)
+            {
+                meshes = true;
+                continue;
+            }
+            var position = body.Position;
+            var orientation = body.Orientation;
+            for (int s = 0; s < c.shapes.Count; s++)
+            {
+                var shape = c.shapes[s];
+                var box = ShapeBounds.Of(shape, orientation, position, out bool aligned);
+                Add(c, shape, box, position, orientation, trigger: false, aligned);
+            }
+        }
+    }
+
+    void Add(Collider owner, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool trigger, bool alignedBox)
+    {
+        if (entryCount == entries.Length)
+        {
+            Array.Resize(ref entries, entries.Length * 2);
+            Array.Resize(ref lowZ, entries.Length);
+            Array.Resize(ref order, entries.Length);
+        }
+        ref var e = ref entries[entryCount++];
+        e.owner = owner;
+        e.shape = shape;
+        e.box = box;
+        e.position = position;
+        e.orientation = orientation;
+        e.body = owner.attachedRigidbody;
+        e.layer = owner.gameObject.layer;
+        e.trigger = trigger;
+        e.mover = owner.IsMover;
+        e.alignedBox = alignedBox;
+    }
+
+    /// <summary>Mesh triangles are static, so only triggers that move can meet them.</summary>
+    void FindMeshPartners()
+    {
+        var tree = physics.world.DynamicTree;
+        var volumes = physics.volumes;
+        for (int i = 0; i < volumes.Count; i++)
+        {
+            var v = volumes[i];
+            if (!v.owner.IsMover) continue;
+            candidates.Clear();
+            tree.Query(candidates, v.box);
+            for (int k = 0; k < candidates.Count; k++)
+            {
+                // The tree answers with its padded boxes: the triangles' own boxes reject most candidates before the exact test.
+                if (candidates[k] is not MeshTriangleShape triangle || JBoundingBox.Disjoint(v.box, triangle.WorldBoundingBox)) continue;
+                var body = triangle.RigidBody;
+                if (Pairs(v.owner, triangle.Owner) && NarrowPhase.Overlap(v.Shape, triangle, v.orientation, body.Orientation, v.position, body.Position))
+                    current.Add(new Pair(v.owner, triangle.Owner));
+            }
+        }
+        candidates.Clear();
+    }
+
     bool Pairs(Collider trigger, Collider other)
     {
         if (other == trigger || (!trigger.IsMover && !other.IsMover)) return false;
         var rb = trigger.attachedRigidbody;
         if (rb != null && rb == other.attachedRigidbody) return false;
         return physics.LayersMeet(trigger.gameObject.layer, other.gameObject.layer);
-    }
-
-    static bool Overlap(RigidBodyShape a, RigidBodyShape b)
-    {
-        var ba = a.RigidBody;
-        var bb = b.RigidBody;
-        return NarrowPhase.Overlap(a, b, ba.Orientation, bb.Orientation, ba.Position, bb.Position);
     }
 
     /// <summary>Walks both sorted lists together: only now is enter, in both is stay, only before is exit.</summary>

@@ -47,6 +47,43 @@ public class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_trigger_sliding_about_below_its_rigid_body_meets_what_its_own_object_reaches()
+    {
+        var carrier = new GameObject("Carrier");
+        carrier.transform.position = new Vector3(0, 2, 0);
+        var rb = carrier.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        rb.useGravity = false;
+        var sensor = new GameObject("Sensor");
+        sensor.transform.SetParent(carrier.transform, false);
+        var volume = sensor.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        var log = sensor.AddComponent<TriggerLog>();
+        Box("Post", new Vector3(4, 2, 0), Vector3.One);
+        Steps(3);
+        Assert.Empty(log.events);
+        sensor.transform.localPosition = new Vector3(4, 0, 0);
+        Steps(1);
+        Assert.Equal(new[] { "enter Post" }, log.events);
+    }
+
+    [Fact]
+    public void A_turned_volume_reports_only_what_its_shape_touches_not_its_bounds()
+    {
+        // Turned 45°, the unit box reaches 0.71 m along the axes but only 0.5 m towards its edges' middles.
+        var diamond = Box("Diamond", new Vector3(0, 2, 0), Vector3.One, trigger: true);
+        diamond.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var log = diamond.AddComponent<TriggerLog>();
+        var ball = Ball("Ball", new Vector3(0.55f, 2, 0.55f), 0.1f, mass: 1);
+        ball.GetComponent<Rigidbody>()!.useGravity = false;
+        Steps(2);
+        Assert.Empty(log.events);
+        ball.transform.position = new Vector3(0.3f, 2, 0.3f);
+        Steps(1);
+        Assert.Equal(new[] { "enter Ball" }, log.events);
+    }
+
+    [Fact]
     public void An_object_destroyed_inside_a_volume_is_reported_leaving_once_and_hears_nothing_more()
     {
         var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
