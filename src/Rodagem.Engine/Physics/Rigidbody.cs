@@ -24,6 +24,10 @@ public sealed class Rigidbody : Behaviour
     Vector3? movePosition;
     Quaternion? moveRotation;
     bool kinematicMoving;
+    /// <summary>A kinematic body travelling this step to where game code put its transform.</summary>
+    bool followingTransform;
+    JVector followPosition;
+    JQuaternion followOrientation;
 
     internal PhysicsWorld? world;
     internal JBody? body;
@@ -392,18 +396,17 @@ public sealed class Rigidbody : Behaviour
     internal void BeforeStep(float dt)
     {
         var b = body!;
-        if (transform.version != syncedVersion) PlaceOnTransform();
+        if (transform.version != syncedVersion)
+        {
+            if (kinematic && movePosition == null && moveRotation == null) FollowTransform(dt);
+            else PlaceOnTransform();
+        }
         if (moveRotation is { } mr)
         {
             moveRotation = null;
             if (kinematic)
             {
-                var delta = mr * Quaternion.Conjugate(b.Orientation.ToQ());
-                if (delta.W < 0) delta = -delta;
-                float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
-                float sin = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
-                var axis = sin > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / sin : Vector3.Zero;
-                b.AngularVelocity = (axis * (angle / dt)).ToJ();
+                b.AngularVelocity = TurnRate(b.Orientation.ToQ(), mr, dt).ToJ();
                 kinematicMoving = true;
             }
             else
@@ -437,10 +440,50 @@ public sealed class Rigidbody : Behaviour
         if (!kinematic) b.EnableCcd = b.Velocity.Length() * dt > 0.5f * thinnest;
     }
 
+    /// <summary>
+    /// A kinematic body whose transform game code moved travels there over the step instead of jumping: Jitter's
+    /// broad phase then keeps its shapes in boxes padded by their speed, rather than taking them out of its tree and
+    /// putting them back every step, and what it pushes feels its speed.
+    /// </summary>
+    void FollowTransform(float dt)
+    {
+        var b = body!;
+        var t = transform;
+        var rot = t.rotation;
+        followPosition = (t.position + Vector3.Transform(com, rot)).ToJ();
+        followOrientation = rot.ToJ();
+        b.Velocity = ((followPosition.ToV() - b.Position.ToV()) / dt).ToJ();
+        b.AngularVelocity = TurnRate(b.Orientation.ToQ(), rot, dt).ToJ();
+        b.SetActivationState(true);
+        followingTransform = true;
+        syncedVersion = t.version;
+    }
+
+    /// <summary>The angular velocity that turns <paramref name="from"/> into <paramref name="to"/> in one step.</summary>
+    static Vector3 TurnRate(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = to * Quaternion.Conjugate(from);
+        if (delta.W < 0) delta = -delta;
+        float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+        float sin = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
+        var axis = sin > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / sin : Vector3.Zero;
+        return axis * (angle / dt);
+    }
+
     /// <summary>After the step: stop a finished kinematic move and hand the new pose to the transform.</summary>
     internal void AfterStep()
     {
         var b = body!;
+        if (followingTransform)
+        {
+            // The transform already holds the pose; the body lands exactly on it (the tree's padded boxes absorb the rounding).
+            followingTransform = false;
+            b.Velocity = JVector.Zero;
+            b.AngularVelocity = JVector.Zero;
+            b.Data.Position = followPosition;
+            b.Data.Orientation = followOrientation;
+            return;
+        }
         bool moved = b.IsActive || kinematicMoving;
         if (kinematicMoving && kinematic)
         {
