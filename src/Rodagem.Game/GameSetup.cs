@@ -66,6 +66,10 @@ public static class GameSetup
         runtime.Store.FlushIfChanged();
     }
 
+    /// <summary>A race level is being raced: from the start signal until the player crosses the finish line.</summary>
+    public static bool RaceUnderWay =>
+        Controller_01.race_started && !Controller_01.race_finished && SceneManager.activeSceneName.StartsWith("Level_", StringComparison.Ordinal);
+
     /// <summary>Adds the game's own fields to the run report.</summary>
     public static void WriteReport(Utf8JsonWriter w)
     {

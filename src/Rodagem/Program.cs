@@ -21,11 +21,17 @@ if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
 // Ctrl+C ends the run the way closing the window does, so the progress is saved on the way out.
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; runtime.QuitRequested = true; };
 var stats = new FrameStats(double.IsInfinity(options.Seconds) ? 0 : (int)(options.Seconds * 60) + 60);
+var race = new RaceTiming();
+void FrameTimed(double ms)
+{
+    stats.Add(ms);
+    race.Add(ms, runtime.Time.deltaTime);
+}
 int result;
 if (options.Headless)
 {
     runtime.LoadSceneNow(GameSetup.FirstScene);
-    new HeadlessHost { FrameTimed = stats.Add }.Run(runtime, options.Seconds);
+    new HeadlessHost { FrameTimed = FrameTimed }.Run(runtime, options.Seconds);
     result = 0;
 }
 else
@@ -38,9 +44,9 @@ else
         Mute = options.Mute,
         Seconds = options.Seconds,
         ScreenshotPath = options.Screenshot,
-        FrameTimed = stats.Add,
+        FrameTimed = FrameTimed,
     });
 }
 GameSetup.OnQuit(runtime);
-if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats);
+if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats, race);
 return result;

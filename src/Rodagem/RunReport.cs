@@ -8,7 +8,7 @@ namespace Rodagem;
 /// <summary>The JSON summary written by --report at exit.</summary>
 internal static class RunReport
 {
-    public static void Write(string path, Runtime runtime, FrameStats stats)
+    public static void Write(string path, Runtime runtime, FrameStats stats, RaceTiming race)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -28,6 +28,12 @@ internal static class RunReport
         w.WriteNumber("routines", runtime.RoutineCount);
         w.WriteNumber("errors", runtime.ErrorCount);
         GameSetup.WriteReport(w);
+        w.WriteStartObject("race_timing");
+        w.WriteNumber("frames", race.Frames);
+        w.WriteNumber("game_seconds", Math.Round(race.GameSeconds, 3));
+        w.WriteNumber("wall_seconds", Math.Round(race.WallSeconds, 3));
+        w.WriteNumber("times_real_time", Math.Round(race.TimesRealTime, 1));
+        w.WriteEndObject();
         w.WriteEndObject();
     }
 }
