@@ -21,6 +21,8 @@ public sealed class UiSystem : IFrameSystem
     readonly PointerRouter pointer = new();
     readonly KeyboardFocus keyboard = new();
     int enableCounter;
+    bool freshScene = true;
+    Vector2 laidOutSize;
 
     /// <summary>The ring drawn round the button with the keyboard focus.</summary>
     public Color focusRingColor = new(1f, 0.86f, 0.3f);
@@ -63,20 +65,41 @@ public sealed class UiSystem : IFrameSystem
     public void BeginFrame()
     {
         var input = runtime.Input;
-        Layout(input.screenSize);
+        if (InputMayReachWidgets(input)) Layout(input.screenSize);
         pointer.Route(this, input, runtime);
         keyboard.Route(this, input);
         ApplyLooks();
     }
 
+    /// <summary>
+    /// Whether this frame's input needs widgets where they are now: a key or button went down, the pointer moved,
+    /// pressed, scrolled or let go, the window changed size, or a scene was loaded. Otherwise the last layout (a
+    /// window lays the widgets out again to draw them every frame) serves the hover test, and a run without a window
+    /// does not lay out a display nobody sees.
+    /// </summary>
+    bool InputMayReachWidgets(InputState input)
+    {
+        if (freshScene || input.screenSize != laidOutSize || input.AnyKeyDown || input.mouseDelta != Vector2.Zero || input.mouseWheel != 0f) return true;
+        for (int b = 0; b < 3; b++)
+            if (input.GetMouseButton(b) || input.GetMouseButtonUp(b)) return true;
+        return input.GetPadButtonDown(PadButton.South) || input.GetPadButtonDown(PadButton.DPadUp) || input.GetPadButtonDown(PadButton.DPadDown)
+            || input.GetPadButtonDown(PadButton.DPadLeft) || input.GetPadButtonDown(PadButton.DPadRight);
+    }
+
     /// <summary>The objects the pointer was over or pressing are gone; a focus given while the scene was built stays.</summary>
-    public void SceneLoaded(string sceneName) => pointer.Reset();
+    public void SceneLoaded(string sceneName)
+    {
+        pointer.Reset();
+        freshScene = true;
+    }
 
     // ---- Layout ----
 
     /// <summary>Lays every enabled canvas out on a window of that size and refreshes the buttons' looks.</summary>
     public void Layout(Vector2 screenSize)
     {
+        freshScene = false;
+        laidOutSize = screenSize;
         SortCanvases();
         graphics.Clear();
         buttons.Clear();
@@ -158,7 +181,8 @@ public sealed class UiSystem : IFrameSystem
     void ApplyLooks()
     {
         if (keyboard.focused is { } f && !f.IsUsable) keyboard.focused = null;
-        for (int i = 0; i < buttons.Count; i++) buttons[i].ApplyLook();
+        for (int i = 0; i < buttons.Count; i++)
+            if (!buttons[i].IsDestroyed) buttons[i].ApplyLook();
     }
 
     // ---- Queries ----
