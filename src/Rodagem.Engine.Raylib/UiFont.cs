@@ -4,8 +4,9 @@ namespace Rodagem.Engine.Raylib;
 
 /// <summary>
 /// One face of the UI's font (assets/fonts), rasterised on demand at the pixel size text appears on screen (whole
-/// pixels up to 64, then steps about 12 % apart, which keeps large atlases few), so that text is crisp at any
-/// window size. Covers Latin-1 (all the Portuguese letters) and the punctuation,
+/// pixels up to 24, then steps about 12 % apart, drawn a little scaled down: text that grows or shrinks as it
+/// animates would otherwise leave an atlas behind at every size it passed), so that text is crisp at any window size.
+/// Only the atlas picture and the glyph measures are kept; the glyphs' own pictures are freed once packed. Covers Latin-1 (all the Portuguese letters) and the punctuation,
 /// arrows and symbols the game's texts use.
 /// </summary>
 public sealed unsafe class UiFont : IDisposable
@@ -14,8 +15,9 @@ public sealed unsafe class UiFont : IDisposable
     public const string BoldFile = "DejaVuSans-Bold.ttf";
 
     /// <summary>Up to this height every whole pixel size has its own atlas; above it, sizes about 12 % apart.</summary>
-    const int ExactSizesUpTo = 64;
-    const int LargestSize = 208;
+    const int ExactSizesUpTo = 24;
+    /// <summary>The largest atlas (2048 × 1024 pixels); larger text is drawn scaled up from it.</summary>
+    const int LargestSize = 111;
     static readonly int[] Codepoints = MakeCodepoints();
     static readonly Dictionary<int, int> GlyphOfCodepoint = MakeGlyphIndex();
 
@@ -70,6 +72,11 @@ public sealed unsafe class UiFont : IDisposable
         var font = Raylib_cs.Raylib.LoadFontFromMemory(".ttf", data, size, Codepoints, Codepoints.Length);
         if (font.GlyphCount != Codepoints.Length || font.Texture.Id == 0 || font.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id)
             throw new InvalidDataException($"the UI font '{path}' is damaged: its letters could not be read");
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
         atlases[size] = font;
