@@ -11,6 +11,8 @@ namespace Rodagem.Game.Content;
 public static class BikeHud
 {
     public const int SortingOrder = 10;
+    /// <summary>The help card's own layer: above the race display and its messages, below the countdown and the results.</summary>
+    public const int HelpOrder = 35;
 
     /// <summary>Rev-counter marks every 500 rpm up to this; from <see cref="RedLine"/> on they are red.</summary>
     const int TopRpm = 5500, RedLine = 4500;
@@ -24,7 +26,9 @@ public static class BikeHud
         Gauges(screen, camera.BikeUI);
 
         var horn = Horn(screen);
-        var help = HelpCard.Build(screen);
+        var helpLayer = UiKit.Canvas("Canvas_Help", HelpOrder);
+        helpLayer.transform.SetParent(screen, false);
+        var help = HelpCard.Build(helpLayer.transform);
         var keys = canvas.AddComponent<BikeKeys>();
         keys.bikeCamera = camera;
         keys.horn = horn;
