@@ -101,6 +101,26 @@ public class RigidbodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_kinematic_body_moved_by_its_transform_stays_exactly_there_is_found_there_and_pushes_a_box()
+    {
+        var pusher = Box("Pusher", new Vector3(-2, 0.5f, 0), Vector3.One, mass: 1);
+        var rb = pusher.GetComponent<Rigidbody>()!;
+        rb.isKinematic = true;
+        var crate = Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1);
+        Seconds(0.5f);
+        for (int i = 1; i <= 50; i++)
+        {
+            var target = new Vector3(-2 + i * 0.04f, 0.5f, 0.001f * i);
+            pusher.transform.SetPositionAndRotation(target, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.002f * i));
+            Steps(1);
+            Assert.Equal(target, pusher.transform.position);
+        }
+        Assert.True(Physics.Raycast(new Vector3(0, 3, 0.05f), -Vector3.UnitY, out var hit, 5f));
+        Assert.Equal("Pusher", hit.collider.name);
+        Assert.True(crate.transform.position.X > 0.9f, $"crate at {crate.transform.position.X}");
+    }
+
+    [Fact]
     public void A_body_follows_its_transform_when_game_code_moves_it()
     {
         var go = Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1);
