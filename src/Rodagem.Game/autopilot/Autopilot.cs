@@ -6,31 +6,26 @@ namespace Rodagem.Game;
 
 /// <summary>
 /// The built-in rider: it rides the player's bike through the same controls a player uses (throttle, brake,
-/// steering and boost on the bike camera). It looks ahead along every lane of its own side of the road and the
-/// gaps between them, keeps to the line that stays clear longest, slows below the speed at which a touch would
-/// throw it off when the whole road is shut, boosts on open road, and rides into the finish. On the continue
-/// offer it takes the continue; on a results table it waits 3 s and presses on. It is the main menu's demo rider
-/// and the tool of tests and timing runs.
+/// steering and boost on the bike camera). It watches the traffic and the rivals around it, lets the planner pick a
+/// line across its own side of the road and a pace, steers onto that line, holds the pace with throttle and brake,
+/// boosts on open road, and rides into the finish. On the continue offer it takes the continue; on a results table
+/// it waits 3 s and presses on. It is the main menu's demo rider and the tool of tests and timing runs.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
-    /// <summary>How far ahead traffic is looked at.</summary>
-    public float lookAhead = 160f;
     /// <summary>How long a results table is shown before the autopilot presses on.</summary>
     public float pressAfter = 3f;
 
-    /// <summary>Seconds of clear road beyond which one line is as good as another.</summary>
-    const float Enough = 8f;
-    /// <summary>Half the bike's width and a safety margin: how near a vehicle's side a line may pass.</summary>
-    const float Clearance = 0.65f;
-    /// <summary>Below this displayed speed a touch with traffic in the bike's own lanes does not throw it off.</summary>
-    const float SafeSpeed = 80f;
+    /// <summary>Steering per degree of heading still to turn.</summary>
+    const float SteerGain = 0.18f;
 
-    readonly List<GameObject> traffic = new(64);
-    float[] lines = Array.Empty<float>();
+    readonly TrafficWatch traffic = new();
+    RidePlanner? planner;
     BikeCamera? controls;
+    BikeControl? drive;
     GameObject? bike;
-    float lineX = float.NaN, tableSeen = -1f, offerSeen = -1f;
+    RidePlan plan = new(float.NaN, Pace.Full, false);
+    float tableSeen = -1f, offerSeen = -1f;
     bool boosting;
 
     public override void Update()
@@ -47,11 +42,15 @@ public sealed class Autopilot : Behaviour
 
     bool FindBike()
     {
-        if (bike == null || !bike.activeInHierarchy) bike = GameObject.Find("Player");
-        if (controls == null || controls.IsDestroyed) controls = GameObject.Find("Camera")?.GetComponent<BikeCamera>();
-        if (lines.Length == 0)
+        if (bike == null || !bike.activeInHierarchy)
         {
-            lines = Lines(RoadLayout.For(GamePlay_Controller.is_two_way_set));
+            bike = GameObject.Find("Player");
+            drive = bike?.GetComponent<BikeControl>();
+        }
+        if (controls == null || controls.IsDestroyed) controls = GameObject.Find("Camera")?.GetComponent<BikeCamera>();
+        if (planner == null)
+        {
+            planner = new RidePlanner(RoadLayout.For(GamePlay_Controller.is_two_way_set));
             // The riding-keys card is for a player learning the keys; the autopilot puts it away as a player would.
             var keys = GameObject.Find("Canvas_Bike")?.GetComponent<BikeKeys>();
             if (keys?.help != null && keys.help.activeSelf) keys.ToggleHelp();
@@ -59,106 +58,31 @@ public sealed class Autopilot : Behaviour
         return bike != null && controls != null;
     }
 
-    /// <summary>The lane centres of the bike's own side, and the gaps between lanes and beside the outer ones.</summary>
-    static float[] Lines(RoadLayout road)
-    {
-        var own = road.OwnLanes;
-        var found = new List<float>();
-        if (!road.IsTwoWay) found.Add(own[0] - RoadLayout.LaneWidth / 2f + 0.5f);
-        for (int i = 0; i < own.Length; i++)
-        {
-            found.Add(own[i]);
-            found.Add(i + 1 < own.Length ? (own[i] + own[i + 1]) / 2f : own[i] + RoadLayout.LaneWidth / 2f - 0.5f);
-        }
-        return found.ToArray();
-    }
-
     void Ride()
     {
         var t = bike!.transform;
         var position = t.position;
-        float speed = Speedometer.speed;
-        float forwardSpeed = MathF.Max(speed / LevelTable.SpeedFactor, 5f);
-        GameObject.FindGameObjectsWithTag("vehicle", traffic);
-        if (float.IsNaN(lineX)) lineX = Nearest(position.X);
+        float speed = Speedometer.speed / LevelTable.SpeedFactor;
+        float heading = Mathx.DeltaAngle(0f, t.eulerAngles.Y) * Mathx.Deg2Rad;
+        if (drive != null) planner!.topSpeed = drive.bikeSetting.LimitForwardSpeed / LevelTable.SpeedFactor;
 
-        // The line that stays clear longest, reached only across lines that are clear too, with some loyalty
-        // to the line already chosen so that it does not dither; lane centres are liked better than gaps.
-        float bestScore = float.MinValue, bestTime = 0f, chosen = lineX;
-        for (int i = 0; i < lines.Length; i++)
+        traffic.Look(position);
+        plan = planner!.Choose(position, heading, speed, traffic.Vehicles, traffic.Rivals, plan);
+
+        float wanted = planner.WantedHeading(plan.Line - position.X, speed);
+        controls!.BikeSteer(Mathx.Clamp((wanted - heading) * Mathx.Rad2Deg * SteerGain, -1f, 1f));
+
+        bool boost = plan.Pace == Pace.Full && plan.Clear && MathF.Abs(position.X - plan.Line) < 0.5f && speed > 8f;
+        if (boost != boosting)
         {
-            float path = MathF.Min(ClearTime(lines[i], position, forwardSpeed), Enough);
-            for (int k = 0; k < lines.Length; k++)
-                if (Between(lines[k], position.X, lines[i])) path = MathF.Min(path, ClearTime(lines[k], position, forwardSpeed));
-            float score = path
-                + (MathF.Abs(lines[i] - lineX) < 0.3f ? 1.5f : 0f)
-                - (i % 2 == (GamePlay_Controller.is_two_way_set ? 1 : 0) ? 0.8f : 0f)
-                - MathF.Abs(lines[i] - position.X) * 0.12f;
-            if (score > bestScore) { bestScore = score; bestTime = path; chosen = lines[i]; }
-        }
-        lineX = chosen;
-        float here = ClearTime(position.X, position, forwardSpeed);
-
-        controls!.BikeSteer(SteerTowards(lineX, t, position, forwardSpeed));
-
-        // Shut road: come down to a speed at which a touch is harmless and wait for a gap to open.
-        bool shut = bestTime < 2.2f && here < 3f;
-        bool open = !shut && here > 5f && bestTime > 5f && MathF.Abs(position.X - lineX) < 0.5f && speed > 20f;
-        if (open != boosting)
-        {
-            boosting = open;
+            boosting = boost;
             if (boosting) controls.Shift_Start();
             else controls.Shift_Stop();
         }
-        bool slowing = shut && speed > SafeSpeed;
-        // Releasing the boost releases the throttle too: it is held again here every frame.
-        controls.BikeAccelForward(slowing ? 0f : 1f);
-        controls.BikeAccelBack(slowing ? -1f : 0f);
-    }
-
-    float Nearest(float x)
-    {
-        float nearest = lines[0];
-        for (int i = 1; i < lines.Length; i++)
-            if (MathF.Abs(lines[i] - x) < MathF.Abs(nearest - x)) nearest = lines[i];
-        return nearest;
-    }
-
-    /// <summary>Seconds until the bike would reach the first vehicle across a line (a large number for an open line).</summary>
-    float ClearTime(float x, Vector3 position, float forwardSpeed)
-    {
-        float best = 60f;
-        for (int i = 0; i < traffic.Count; i++)
-        {
-            var vehicle = traffic[i].transform;
-            var p = vehicle.position;
-            float halfLength = 3f, halfWidth = 1.2f;
-            var box = traffic[i].GetComponent<BoxCollider>();
-            if (box != null) { halfLength = box.size.Z * 0.5f; halfWidth = box.size.X * 0.5f; }
-            if (MathF.Abs(p.X - x) > halfWidth + Clearance) continue;
-            float gap = p.Z - halfLength - position.Z - 1.2f;
-            if (gap < -halfLength * 2f - 2.4f || gap > lookAhead) continue;
-            var drive = traffic[i].GetComponent<Endless_Vehicles>();
-            float vehicleSpeed = drive == null ? 10f : drive.speed * vehicle.forward.Z;
-            float closing = forwardSpeed - vehicleSpeed;
-            float time = gap <= 0f ? 0f : closing <= 0.1f ? 60f : gap / closing;
-            if (time < best) best = time;
-        }
-        return best;
-    }
-
-    /// <summary>A line strictly between the bike and the line it heads for, which it has to cross.</summary>
-    static bool Between(float line, float from, float to) =>
-        MathF.Min(from, to) + 0.5f < line && line < MathF.Max(from, to) - 0.5f;
-
-    /// <summary>Steers to the heading that closes the sideways gap to the line in about a second.</summary>
-    static float SteerTowards(float line, Transform t, Vector3 position, float forwardSpeed)
-    {
-        float heading = Mathx.DeltaAngle(0f, t.eulerAngles.Y);
-        float wantedSideways = Mathx.Clamp((line - position.X) * 1.3f, -8f, 8f);
-        // Slow, the front wheel turns far for little steering: a small heading is plenty to change lanes.
-        float wantedHeading = Mathx.Clamp(MathF.Atan2(wantedSideways, forwardSpeed) * Mathx.Rad2Deg, -10f, 10f);
-        return Mathx.Clamp((wantedHeading - heading) * 0.18f, -1f, 1f);
+        // Releasing the boost releases the throttle too: throttle and brake are set again here every frame.
+        float target = planner.Target(plan.Pace);
+        controls.BikeAccelForward(speed < target ? 1f : 0f);
+        controls.BikeAccelBack(speed > target + 1f ? -1f : 0f);
     }
 
     void Release()

@@ -1,0 +1,85 @@
+namespace Rodagem.Game;
+
+/// <summary>
+/// Where a traffic vehicle may be across the road over the planner's horizon. Vehicles drive straight on, but every
+/// rival nudges the vehicles its side sensors touch out of its way, so a vehicle a rival is passing drifts sideways.
+/// The sensors ride on the rival's carrier body, and the physics may hold them where the rider was when they last
+/// came on rather than where the rider is now: the vehicle is followed both ways, and may be anywhere between.
+/// </summary>
+internal sealed class DriftForecast
+{
+    /// <summary>How fast a rival's side sensor pushes a vehicle it touches, and how quickly a rider eases onto a new lane (seconds).</summary>
+    const float NudgeSpeed = 4f, RiderEase = 1f;
+    const int Points = RidePlanner.Steps + 1;
+
+    /// <summary>How far a rider easing across at one metre per second has gone after each step.</summary>
+    static readonly float[] Eased = Enumerable.Range(0, Points)
+        .Select(k => RiderEase * (1f - MathF.Exp(-k * RidePlanner.Step / RiderEase))).ToArray();
+
+    readonly float[] nearX = new float[Points], farX = new float[Points];
+    readonly int[] passing = new int[16], from = new int[16], to = new int[16];
+
+    /// <summary>The middle and the half width of the span the vehicle's middle may be in at step <paramref name="k"/>.</summary>
+    public float Middle(int k) => (nearX[k] + farX[k]) * 0.5f;
+    public float Spread(int k) => (farX[k] - nearX[k]) * 0.5f;
+
+    /// <summary>Follows one vehicle over the horizon.</summary>
+    public void Follow(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals)
+    {
+        int count = FindPassing(o, rivals);
+        float withRider = o.X, whereSensed = o.X;
+        nearX[0] = farX[0] = o.X;
+        for (int k = 1; k < Points; k++)
+        {
+            float pushWithRider = 0f, pushWhereSensed = 0f;
+            for (int n = 0; n < count; n++)
+            {
+                if (k < from[n] || k > to[n]) continue;
+                ref readonly var rival = ref rivals[passing[n]];
+                pushWithRider += Nudge(o, rival, withRider, rival.X + rival.SpeedX * Eased[k]);
+                pushWhereSensed += Nudge(o, rival, whereSensed, rival.SensedX);
+            }
+            withRider += pushWithRider * RidePlanner.Step;
+            whereSensed += pushWhereSensed * RidePlanner.Step;
+            nearX[k] = MathF.Min(withRider, whereSensed);
+            farX[k] = MathF.Max(withRider, whereSensed);
+        }
+    }
+
+    /// <summary>The rivals whose side sensors come level with the vehicle within the horizon, and the steps they do.</summary>
+    int FindPassing(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals)
+    {
+        int count = 0;
+        for (int r = 0; r < rivals.Length && count < passing.Length; r++)
+        {
+            // Along the course both drive on steadily: the sensors are level with the vehicle while |gap + closing·t| < reach.
+            float gap = rivals[r].Z - o.Z, closing = rivals[r].SpeedZ - o.SpeedZ, reach = o.HalfLength + rivals[r].HalfLength;
+            float tIn, tOut;
+            if (MathF.Abs(closing) < 1e-3f)
+            {
+                if (MathF.Abs(gap) >= reach) continue;
+                (tIn, tOut) = (0f, RidePlanner.Horizon);
+            }
+            else
+            {
+                float a = (-reach - gap) / closing, b = (reach - gap) / closing;
+                (tIn, tOut) = a < b ? (a, b) : (b, a);
+            }
+            if (tOut < 0f || tIn > RidePlanner.Horizon) continue;
+            passing[count] = r;
+            from[count] = Math.Max(1, (int)MathF.Ceiling(tIn / RidePlanner.Step));
+            to[count++] = Math.Min(RidePlanner.Steps, (int)(tOut / RidePlanner.Step));
+        }
+        return count;
+    }
+
+    /// <summary>The sideways speed at which a rider at <paramref name="riderX"/> pushes the vehicle when it is at <paramref name="x"/>.</summary>
+    static float Nudge(in SeenVehicle o, in SeenRival rival, float x, float riderX)
+    {
+        float across = o.HalfWidth + rival.HalfWidth, push = 0f;
+        // A push is to the vehicle's own right or left: the other way round for oncoming traffic.
+        if (MathF.Abs(x - (riderX + rival.Reach)) < across) push += NudgeSpeed * o.Facing;
+        if (MathF.Abs(x - (riderX - rival.Reach)) < across) push -= NudgeSpeed * o.Facing;
+        return push;
+    }
+}

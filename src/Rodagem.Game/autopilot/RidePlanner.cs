@@ -1,0 +1,312 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Rodagem.Engine;
+using Rodagem.Game.Content;
+
+namespace Rodagem.Game;
+
+/// <summary>
+/// Chooses the autopilot's line across its own side of the road and its pace. Every frame it rides each line at each
+/// pace a few seconds ahead in a simple model of the bike — the heading turns no faster than the bike turns, the speed
+/// rises and falls as throttle and brake allow — against the traffic driving on and drifting as it is pushed aside.
+/// A plan that keeps its room from all traffic within that horizon beats one that only comes close, and that beats
+/// one that touches; among plans that touch nothing the one that gets furthest wins, counting how far the bike could
+/// then ride on flat out along the line it ends on. Plans that touch are worth the time until they do, a touch at a
+/// harmless speed on the bike's own side counting for less than one that would throw it off.
+/// </summary>
+internal sealed class RidePlanner
+{
+    public const float Horizon = 4f;
+    /// <summary>The steps the horizon is ridden in (an even number: the sideways ride takes them two at a time).</summary>
+    public const int Steps = 80;
+    public const float Step = Horizon / Steps;
+    const int PaceCount = (int)Pace.Halt + 1;
+
+    /// <summary>Half the bike's width and length (its crash sensor and a little more), and the room kept around it.</summary>
+    const float BikeHalfWidth = 0.45f, BikeHalfLength = 1.3f;
+    /// <summary>The room kept beside a vehicle grows with time: how far it will be is less sure the further ahead.</summary>
+    const float SideMargin = 0.3f, SideMarginGrowth = 0.08f, LengthMargin = 0.6f;
+    /// <summary>The extra room a plan needs to be taken up rather than kept, so that the choice does not flicker.</summary>
+    const float TakeUpMargin = 0.15f;
+    /// <summary>How quickly the heading gives back a sideways offset near the line, in seconds.</summary>
+    const float Settle = 0.8f;
+    /// <summary>How much slower than the slowest traffic the bike trails, and the traffic speed assumed when none is seen.</summary>
+    const float TrailBelow = 3f, UsualTrafficSpeed = 10f;
+    /// <summary>How long after the horizon a clear plan's ride on along its line is counted, in steps of this length.</summary>
+    const float RunOnFor = 10f, RunOnStep = 0.25f;
+    /// <summary>
+    /// What a plan that keeps its room from all traffic is worth over one that comes closer without touching, and
+    /// that over one that touches, in metres of progress; coming close later is worth this much more a second.
+    /// </summary>
+    const float ClearWorth = 20000f, CloseWorth = 10000f, CloseMetresPerSecond = 25f;
+    /// <summary>The small preferences, in metres of progress for clear plans and in seconds for the others.</summary>
+    const float MetresPerPreference = 4f, SecondsPerPreference = 0.05f;
+
+    // The bike as measured: its heading turns at about 4° a second whatever the speed, it pulls at up to about
+    // 4 m/s² (much less near its top speed) and brakes at about 6 m/s². The model errs towards the bike being
+    // quicker than it is, so that traffic ahead is met sooner in the model than on the road.
+    /// <summary>The fastest the bike's heading turns (radians per second) and the largest heading ridden.</summary>
+    const float TurnRate = 4f * Mathx.Deg2Rad, MaxHeading = 10f * Mathx.Deg2Rad;
+    /// <summary>The bike's pull at full throttle and its braking, in m/s².</summary>
+    const float Accel = 3f, Brake = 5.5f;
+    /// <summary>Below this speed a touch with traffic on the bike's own side does not throw it off; the safe pace stays below it.</summary>
+    const float HarmlessSpeed = 88f / LevelTable.SpeedFactor, SafeSpeed = 80f / LevelTable.SpeedFactor;
+    /// <summary>The bike's top speed (m/s), as the level tunes it.</summary>
+    public float topSpeed = 60f;
+
+    readonly float[] lines;
+    readonly bool[] laneCentre, edge;
+    /// <summary>Left of this the bike is on the oncoming side, where any touch throws it off.</summary>
+    readonly float ownSideFrom;
+    readonly DriftForecast drift = new();
+    readonly float[] paceZ, paceSpeed, pacePerSpeed, lineX;
+    readonly float[] planX, planHeading;
+    /// <summary>For each plan, the first step at which the bike comes within the room it keeps from a vehicle, and at which it touches one.</summary>
+    readonly int[] near, contact;
+    readonly float[] contactSpeed, contactX;
+    readonly float[] blockGap = new float[16], blockSpeed = new float[16];
+    float trailSpeed, keptSpeed;
+
+    public RidePlanner(RoadLayout road)
+    {
+        var found = new List<(float X, bool Centre, bool Edge)>();
+        var own = road.OwnLanes;
+        float half = RoadLayout.LaneWidth / 2f;
+        // Two ways, the left edge line hugs the centre line; one way, it keeps off the kerb as the right one does.
+        found.Add((road.IsTwoWay ? RoadLayout.CentreLine + 0.7f : own[0] - half + 0.5f, false, true));
+        for (int i = 0; i < own.Length; i++)
+        {
+            found.Add((own[i], true, false));
+            bool last = i + 1 == own.Length;
+            found.Add((last ? own[i] + half - 0.5f : (own[i] + own[i + 1]) / 2f, false, last));
+        }
+        lines = new float[found.Count];
+        laneCentre = new bool[found.Count];
+        edge = new bool[found.Count];
+        for (int i = 0; i < found.Count; i++) (lines[i], laneCentre[i], edge[i]) = found[i];
+        ownSideFrom = road.IsTwoWay ? RoadLayout.CentreLine + 0.1f : float.NegativeInfinity;
+
+        int plans = lines.Length * PaceCount;
+        paceZ = new float[PaceCount * (Steps + 1)];
+        paceSpeed = new float[PaceCount * (Steps + 1)];
+        pacePerSpeed = new float[PaceCount * (Steps + 1)];
+        lineX = new float[plans * (Steps + 1)];
+        near = new int[plans];
+        contact = new int[plans];
+        planX = new float[plans];
+        planHeading = new float[plans];
+        contactSpeed = new float[plans];
+        contactX = new float[plans];
+    }
+
+    /// <summary>The heading (radians, + to the right) that brings the bike onto a line <paramref name="offset"/> metres across without overshooting it.</summary>
+    public float WantedHeading(float offset, float speed) => HeadingFor(offset, 1f / MathF.Max(speed, 3f));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    float HeadingFor(float offset, float perSpeed)
+    {
+        float distance = MathF.Abs(offset);
+        // Near the line the offset is given back in about Settle seconds; further out no faster than the heading
+        // can be turned straight again on arrival.
+        float settling = distance * perSpeed * (1f / Settle);
+        float arriving = 0.75f * MathF.Sqrt(2f * TurnRate * distance * perSpeed);
+        return MathF.CopySign(MathF.Min(MathF.Min(settling, arriving), MaxHeading), offset);
+    }
+
+    /// <summary>The speed each pace rides at.</summary>
+    public float Target(Pace pace) => pace switch
+    {
+        Pace.Full => topSpeed,
+        Pace.Keep => keptSpeed,
+        Pace.Safe => SafeSpeed,
+        Pace.Trail => trailSpeed,
+        _ => 0f,
+    };
+
+    /// <summary>The plan to ride now, from the bike's place, heading (radians) and speed (m/s) and the plan ridden so far.</summary>
+    public RidePlan Choose(Vector3 bike, float heading, float speed, ReadOnlySpan<SeenVehicle> traffic, ReadOnlySpan<SeenRival> rivals,
+        RidePlan current)
+    {
+        trailSpeed = MathF.Max(SlowestTraffic(traffic) - TrailBelow, 0f);
+        // Keeping the speed means keeping the speed the bike had when it began to.
+        if (current.Pace != Pace.Keep) keptSpeed = speed;
+        int kept = Index(current);
+        RidePaces(speed);
+        RideLines(bike.X, heading);
+        FindContacts(bike, traffic, rivals, kept);
+
+        int best = 0;
+        float bestScore = float.MinValue;
+        for (int plan = 0; plan < contact.Length; plan++)
+        {
+            float score = Score(plan, kept, bike, traffic);
+            if (score > bestScore) (bestScore, best) = (score, plan);
+        }
+        return new RidePlan(lines[best / PaceCount], (Pace)(best % PaceCount), near[best] > Steps);
+    }
+
+    static float SlowestTraffic(ReadOnlySpan<SeenVehicle> traffic)
+    {
+        float slowest = float.MaxValue;
+        for (int i = 0; i < traffic.Length; i++)
+            if (traffic[i].SpeedZ > 1f) slowest = MathF.Min(slowest, traffic[i].SpeedZ);
+        return slowest == float.MaxValue ? UsualTrafficSpeed : slowest;
+    }
+
+    /// <summary>A plan's place among the plans (line by line, pace by pace); −1 when its line is not one of them.</summary>
+    int Index(RidePlan plan)
+    {
+        for (int i = 0; i < lines.Length; i++)
+            if (MathF.Abs(lines[i] - plan.Line) < 0.01f) return i * PaceCount + (int)plan.Pace;
+        return -1;
+    }
+
+    float Score(int plan, int kept, Vector3 bike, ReadOnlySpan<SeenVehicle> traffic)
+    {
+        int line = plan / PaceCount, pace = plan % PaceCount;
+        float preference = 0f;
+        if (kept >= 0 && kept / PaceCount == line) preference += 3f;
+        if (kept == plan) preference += 1f;
+        if (laneCentre[line]) preference += 1f;
+        if (edge[line]) preference -= 1f;
+        preference -= 0.1f * MathF.Abs(lines[line] - bike.X);
+
+        if (contact[plan] > Steps)
+        {
+            // Held up behind the same vehicle, a faster pace gets no further, but keeps its speed for when the road opens.
+            preference += 2f * (PaceCount - 1 - pace);
+            float worth = Progress(plan, bike, traffic) + preference * MetresPerPreference;
+            return near[plan] > Steps ? ClearWorth + worth : CloseWorth + near[plan] * Step * CloseMetresPerSecond + worth;
+        }
+        float time = contact[plan] * Step;
+        bool harmless = contactSpeed[plan] < HarmlessSpeed && contactX[plan] > ownSideFrom + BikeHalfWidth;
+        // A harmless touch costs a little over half as much as one that throws the bike off.
+        return (harmless ? Horizon - (Horizon - time) * 0.6f : time) + preference * SecondsPerPreference;
+    }
+
+    /// <summary>
+    /// How far a plan that touches nothing gets: the distance ridden within the horizon, and then on along the line
+    /// it ends on, flat out, for a while, held up behind the first vehicle it catches.
+    /// </summary>
+    float Progress(int plan, Vector3 bike, ReadOnlySpan<SeenVehicle> traffic)
+    {
+        int end = plan % PaceCount * (Steps + 1) + Steps;
+        float x = lineX[plan * (Steps + 1) + Steps], z = bike.Z + paceZ[end], v = paceSpeed[end];
+        int blockers = 0;
+        for (int n = 0; n < traffic.Length && blockers < blockGap.Length; n++)
+        {
+            var o = traffic[n];
+            // The room kept from a vehicle at the horizon's end holds for the ride on too.
+            if (MathF.Abs(o.X - x) >= o.HalfWidth + BikeHalfWidth + SideMargin + SideMarginGrowth * Horizon) continue;
+            float ahead = o.Z + o.SpeedZ * Horizon - z;
+            if (ahead + o.HalfLength < -BikeHalfLength) continue;
+            blockGap[blockers] = MathF.Max(ahead - o.HalfLength - BikeHalfLength - LengthMargin, 0f);
+            blockSpeed[blockers++] = MathF.Max(o.SpeedZ, 0f);
+        }
+        float ridden = 0f;
+        for (float t = RunOnStep; t <= RunOnFor; t += RunOnStep)
+        {
+            v = MathF.Min(v + Accel * RunOnStep, MathF.Max(topSpeed, v));
+            float next = ridden + v * RunOnStep;
+            for (int b = 0; b < blockers; b++)
+            {
+                float reach = blockGap[b] + blockSpeed[b] * t;
+                if (next <= reach) continue;
+                next = MathF.Max(reach, ridden);
+                v = MathF.Min(v, blockSpeed[b]);
+            }
+            ridden = next;
+        }
+        return paceZ[end] + ridden;
+    }
+
+    /// <summary>The distance ridden and the speed at each step for each pace.</summary>
+    void RidePaces(float speed)
+    {
+        for (int p = 0; p < PaceCount; p++)
+        {
+            int row = p * (Steps + 1);
+            float target = Target((Pace)p), v = speed, z = 0f;
+            paceZ[row] = 0f;
+            paceSpeed[row] = v;
+            for (int k = 1; k <= Steps; k++)
+            {
+                float before = v;
+                v = v > target ? MathF.Max(v - Brake * Step, target) : MathF.Min(v + Accel * Step, target);
+                z += (before + v) * 0.5f * Step;
+                paceZ[row + k] = z;
+                paceSpeed[row + k] = v;
+                pacePerSpeed[row + k] = 1f / MathF.Max(v, 3f);
+            }
+        }
+    }
+
+    /// <summary>The bike's place across the road at each step, riding for each line at each pace.</summary>
+    void RideLines(float x0, float heading)
+    {
+        // The sideways ride is worked out every other step and halfway between in between: the heading changes too
+        // slowly for the difference to show. All plans go step by step together: they do not depend on one another,
+        // so the processor works on them side by side.
+        Array.Fill(planX, x0);
+        Array.Fill(planHeading, heading);
+        for (int plan = 0; plan < contact.Length; plan++) lineX[plan * (Steps + 1)] = x0;
+        const float Stride = 2f * Step;
+        float turn = TurnRate * Stride;
+        for (int k = 2; k <= Steps; k += 2)
+            for (int plan = 0; plan < contact.Length; plan++)
+            {
+                int at = plan % PaceCount * (Steps + 1) + k, row = plan * (Steps + 1);
+                float v = paceSpeed[at], x = planX[plan], h = planHeading[plan];
+                h += Mathx.Clamp(HeadingFor(lines[plan / PaceCount] - x, pacePerSpeed[at]) - h, -turn, turn);
+                // The heading stays small: sin h is h − h³/6 to well within a millimetre a step.
+                float next = x + v * h * (1f - h * h * (1f / 6f)) * Stride;
+                planX[plan] = next;
+                planHeading[plan] = h;
+                lineX[row + k - 1] = (x + next) * 0.5f;
+                lineX[row + k] = next;
+            }
+    }
+
+    /// <summary>For every plan, the first steps at which the bike would come close to a vehicle and touch one (past the horizon if never).</summary>
+    void FindContacts(Vector3 bike, ReadOnlySpan<SeenVehicle> traffic, ReadOnlySpan<SeenRival> rivals, int kept)
+    {
+        Array.Fill(near, Steps + 1);
+        Array.Fill(contact, Steps + 1);
+        float reach = 0f;
+        for (int p = 0; p < PaceCount; p++) reach = MathF.Max(reach, paceZ[p * (Steps + 1) + Steps]);
+        for (int n = 0; n < traffic.Length; n++)
+        {
+            var o = traffic[n];
+            bool followed = false;
+            float along = o.HalfLength + BikeHalfLength + LengthMargin;
+            // A vehicle that stays out of the stretch the bike can ride within the horizon is never met.
+            float start = o.Z - bike.Z, end = start + o.SpeedZ * Horizon;
+            if (MathF.Min(start, end) >= reach + along || MathF.Max(start, end) <= -along) continue;
+            for (int p = 0; p < PaceCount; p++)
+            {
+                int speeds = p * (Steps + 1);
+                for (int k = 1; k <= Steps; k++)
+                {
+                    float t = k * Step;
+                    if (MathF.Abs(o.Z + o.SpeedZ * t - (bike.Z + paceZ[speeds + k])) >= along) continue;
+                    // Most vehicles never come level with the bike within the horizon: only those that do are followed.
+                    if (!followed) drift.Follow(o, rivals);
+                    followed = true;
+                    float middle = drift.Middle(k);
+                    float touching = o.HalfWidth + drift.Spread(k) + BikeHalfWidth, close = touching + SideMargin + SideMarginGrowth * t;
+                    for (int i = 0; i < lines.Length; i++)
+                    {
+                        int plan = i * PaceCount + p;
+                        if (contact[plan] <= k) continue;
+                        float x = lineX[plan * (Steps + 1) + k], apart = MathF.Abs(middle - x);
+                        if (near[plan] > k && apart < close + (plan == kept ? 0f : TakeUpMargin)) near[plan] = k;
+                        if (apart >= touching) continue;
+                        contact[plan] = k;
+                        contactSpeed[plan] = paceSpeed[speeds + k];
+                        contactX[plan] = x;
+                    }
+                }
+            }
+        }
+    }
+}
