@@ -18,6 +18,8 @@ public sealed class Autopilot : Behaviour
 
     /// <summary>Steering per degree of heading still to turn.</summary>
     const float SteerGain = 0.18f;
+    /// <summary>Seconds between two plans: a plan looks seconds ahead, so looking again twenty times a second is plenty.</summary>
+    const float PlanEvery = 0.05f;
 
     readonly TrafficWatch traffic = new();
     RidePlanner? planner;
@@ -25,7 +27,7 @@ public sealed class Autopilot : Behaviour
     BikeControl? drive;
     GameObject? bike;
     RidePlan plan = new(float.NaN, Pace.Full, false);
-    float tableSeen = -1f, offerSeen = -1f;
+    float tableSeen = -1f, offerSeen = -1f, plannedAt = float.NegativeInfinity;
     bool boosting;
 
     public override void Update()
@@ -64,10 +66,15 @@ public sealed class Autopilot : Behaviour
         var position = t.position;
         float speed = Speedometer.speed / LevelTable.SpeedFactor;
         float heading = Mathx.DeltaAngle(0f, t.eulerAngles.Y) * Mathx.Deg2Rad;
-        if (drive != null) planner!.topSpeed = drive.bikeSetting.LimitForwardSpeed / LevelTable.SpeedFactor;
+        var planner = this.planner!;
+        if (drive != null) planner.topSpeed = drive.bikeSetting.LimitForwardSpeed / LevelTable.SpeedFactor;
 
-        traffic.Look(position);
-        plan = planner!.Choose(position, heading, speed, traffic.Vehicles, traffic.Rivals, plan);
+        if (Time.time - plannedAt >= PlanEvery || Time.time < plannedAt)
+        {
+            plannedAt = Time.time;
+            traffic.Look(position);
+            plan = planner.Choose(position, heading, speed, traffic.Vehicles, traffic.Rivals, plan);
+        }
 
         float wanted = planner.WantedHeading(plan.Line - position.X, speed);
         controls!.BikeSteer(Mathx.Clamp((wanted - heading) * Mathx.Rad2Deg * SteerGain, -1f, 1f));
