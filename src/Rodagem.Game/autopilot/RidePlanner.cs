@@ -25,9 +25,11 @@ internal sealed class RidePlanner
     /// <summary>Half the bike's width and length (its crash sensor and a little more), and the room kept around it.</summary>
     const float BikeHalfWidth = 0.45f, BikeHalfLength = 1.3f;
     /// <summary>The room kept beside a vehicle grows with time: how far it will be is less sure the further ahead.</summary>
-    const float SideMargin = 0.3f, SideMarginGrowth = 0.08f, LengthMargin = 0.6f;
+    const float SideMargin = 0.2f, SideMarginGrowth = 0.03f, LengthMargin = 0.6f;
     /// <summary>The extra room a plan needs to be taken up rather than kept, so that the choice does not flicker.</summary>
-    const float TakeUpMargin = 0.15f;
+    const float TakeUpMargin = 0.1f;
+    /// <summary>The room kept beside a vehicle passed on the bike's own side at a speed at which a touch is harmless.</summary>
+    const float HarmlessSideMargin = 0.05f;
     /// <summary>How quickly the heading gives back a sideways offset near the line, in seconds.</summary>
     const float Settle = 0.8f;
     /// <summary>How much slower than the slowest traffic the bike trails, and the traffic speed assumed when none is seen.</summary>
@@ -294,12 +296,15 @@ internal sealed class RidePlanner
                     followed = true;
                     float middle = drift.Middle(k);
                     float touching = o.HalfWidth + drift.Spread(k) + BikeHalfWidth, close = touching + SideMargin + SideMarginGrowth * t;
+                    // Below the harmless speed a graze on the bike's own side costs nothing: it may squeeze by closer.
+                    bool harmless = paceSpeed[speeds + k] < HarmlessSpeed;
                     for (int i = 0; i < lines.Length; i++)
                     {
                         int plan = i * PaceCount + p;
                         if (contact[plan] <= k) continue;
                         float x = lineX[plan * (Steps + 1) + k], apart = MathF.Abs(middle - x);
-                        if (near[plan] > k && apart < close + (plan == kept ? 0f : TakeUpMargin)) near[plan] = k;
+                        float room = harmless && x > ownSideFrom + BikeHalfWidth ? touching + HarmlessSideMargin : close;
+                        if (near[plan] > k && apart < room + (plan == kept ? 0f : TakeUpMargin)) near[plan] = k;
                         if (apart >= touching) continue;
                         contact[plan] = k;
                         contactSpeed[plan] = paceSpeed[speeds + k];
