@@ -22,6 +22,8 @@ public static class BikeHud
     public static GameObject Build(BikeCamera camera)
     {
         var canvas = UiKit.Canvas("Canvas_Bike", SortingOrder);
+        // The arrow keys ride the bike here; they must not also walk a focus ring over the riding buttons.
+        canvas.GetComponent<Engine.Canvas>()!.keyboardNavigation = false;
         var screen = canvas.transform;
         Gauges(screen, camera.BikeUI);
 
