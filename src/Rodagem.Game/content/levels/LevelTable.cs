@@ -20,6 +20,15 @@ public static class LevelTable
     /// <summary>Divides the displayed speed into world units per second.</summary>
     public const float SpeedFactor = 2.7f;
 
+    /// <summary>
+    /// The bike's top speed in m/s per square root of its power, ridden flat out on a level road: about 39 m/s at
+    /// power 120 and 44 m/s at 150. The levels' speed limits lie above what the pull reaches.
+    /// </summary>
+    const float TopSpeedPerRootPower = 3.59f;
+
+    /// <summary>How fast the bike really rides on a level with this speed limit and power, in m/s.</summary>
+    public static float BikeTopSpeed(float limit, float power) => MathF.Min(limit / SpeedFactor, TopSpeedPerRootPower * MathF.Sqrt(power));
+
     static readonly RaceLevel[] levels =
     {
         //  n  rivals pace  pacers two-way density night  clock    limit power boost theme
@@ -75,7 +84,8 @@ public static class LevelTable
     static RaceLevel Row(int n, int rivals, float pace, int pacers, bool twoWay, float density, bool night,
         (int minutes, int seconds)? clock, float limit, float power, float boost, SceneryTheme theme)
     {
-        float playerTop = limit / SpeedFactor;
+        // The rivals' shares are of what the bike can really do there, or the later levels could not be won at all.
+        float playerTop = BikeTopSpeed(limit, power);
         var field = new RivalEntry[rivals + pacers];
         for (int k = 0; k < rivals; k++)
         {
