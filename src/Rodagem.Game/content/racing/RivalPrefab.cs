@@ -107,7 +107,7 @@ public static class RivalPrefab
         foreach (float z in new[] { half, -half })
         {
             var wheel = Child(lean.transform, z > 0 ? "Wheel_Front" : "Wheel_Back", new Vector3(0f, RacingContent.WheelRadius, z));
-            Renderer(wheel, RacingContent.Wheel, null);
+            SharedRenderer(wheel, RacingContent.Wheel);
             wheel.AddComponent<Challenger_Wheels>();
         }
 
@@ -125,8 +125,14 @@ public static class RivalPrefab
         skins.player_07 = RacingContent.Skin(6); skins.player_08 = RacingContent.Skin(7);
         skins.player_09 = RacingContent.Skin(8); skins.player_10 = RacingContent.Skin(9);
         var gear = Child(rider.transform, "Gear", Vector3.Zero);
-        Renderer(gear, RacingContent.RiderGear, null);
+        SharedRenderer(gear, RacingContent.RiderGear);
     }
+
+    /// <summary>
+    /// Parts whose look never changes share one material per mesh, so that every rival's wheels (and gear) are drawn
+    /// together in one batch; the painted frame and the skinned rider keep materials of their own.
+    /// </summary>
+    static readonly Dictionary<Mesh, Material> UnchangingLook = new();
 
     static MeshRenderer Renderer(GameObject holder, Mesh mesh, Texture? texture)
     {
@@ -134,6 +140,14 @@ public static class RivalPrefab
         renderer.mesh = mesh;
         renderer.material = new Material(mesh.Name) { mainTexture = texture };
         return renderer;
+    }
+
+    static void SharedRenderer(GameObject holder, Mesh mesh)
+    {
+        if (!UnchangingLook.TryGetValue(mesh, out var material)) UnchangingLook[mesh] = material = new Material(mesh.Name);
+        var renderer = holder.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = material;
     }
 
     static GameObject Child(Transform parent, string name, Vector3 localPosition)
