@@ -6,7 +6,8 @@ namespace Rodagem.Engine.Raylib;
 /// One face of the UI's font (assets/fonts), rasterised on demand at the pixel size text appears on screen (whole
 /// pixels up to 24, then steps about 12 % apart, drawn a little scaled down: text that grows or shrinks as it
 /// animates would otherwise leave an atlas behind at every size it passed), so that text is crisp at any window size.
-/// Only the atlas picture and the glyph measures are kept; the glyphs' own pictures are freed once packed. Covers Latin-1 (all the Portuguese letters) and the punctuation,
+/// Only the atlas picture and the glyph measures are kept; the glyphs' own pictures are freed once packed.
+/// Covers Latin-1 (all the Portuguese letters) and the punctuation,
 /// arrows and symbols the game's texts use.
 /// </summary>
 public sealed unsafe class UiFont : IDisposable

@@ -178,19 +178,12 @@ internal sealed class TriggerTracker
                 // The tree answers with its padded boxes: the triangles' own boxes reject most candidates before the exact test.
                 if (candidates[k] is not MeshTriangleShape triangle || JBoundingBox.Disjoint(v.box, triangle.WorldBoundingBox)) continue;
                 var body = triangle.RigidBody;
-                if (Pairs(v.owner, triangle.Owner) && NarrowPhase.Overlap(v.Shape, triangle, v.orientation, body.Orientation, v.position, body.Position))
+                // A moving trigger and a static triangle: only the layers can keep them apart.
+                if (physics.LayersMeet(v.owner.gameObject.layer, triangle.Owner.gameObject.layer) && NarrowPhase.Overlap(v.Shape, triangle, v.orientation, body.Orientation, v.position, body.Position))
                     current.Add(new Pair(v.owner, triangle.Owner));
             }
         }
         candidates.Clear();
-    }
-
-    bool Pairs(Collider trigger, Collider other)
-    {
-        if (other == trigger || (!trigger.IsMover && !other.IsMover)) return false;
-        var rb = trigger.attachedRigidbody;
-        if (rb != null && rb == other.attachedRigidbody) return false;
-        return physics.LayersMeet(trigger.gameObject.layer, other.gameObject.layer);
     }
 
     /// <summary>Walks both sorted lists together: only now is enter, in both is stay, only before is exit.</summary>

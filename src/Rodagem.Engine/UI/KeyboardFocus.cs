@@ -33,6 +33,9 @@ internal sealed class KeyboardFocus
         if (submit && focused is { IsUsable: true } f) f.PressFromKeyboard();
     }
 
+    /// <summary>Whether the gamepad moves or presses the focus this frame (keys are seen through any key going down).</summary>
+    internal static bool PadNavigates(InputState input) => Direction(input) != Vector2.Zero || input.GetPadButtonDown(PadButton.South);
+
     static Vector2 Direction(InputState input)
     {
         if (input.GetKeyDown(Key.UpArrow) || input.GetPadButtonDown(PadButton.DPadUp)) return Vector2.UnitY;

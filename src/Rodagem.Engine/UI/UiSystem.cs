@@ -82,8 +82,7 @@ public sealed class UiSystem : IFrameSystem
         if (freshScene || input.screenSize != laidOutSize || input.AnyKeyDown || input.mouseDelta != Vector2.Zero || input.mouseWheel != 0f) return true;
         for (int b = 0; b < 3; b++)
             if (input.GetMouseButton(b) || input.GetMouseButtonUp(b)) return true;
-        return input.GetPadButtonDown(PadButton.South) || input.GetPadButtonDown(PadButton.DPadUp) || input.GetPadButtonDown(PadButton.DPadDown)
-            || input.GetPadButtonDown(PadButton.DPadLeft) || input.GetPadButtonDown(PadButton.DPadRight);
+        return KeyboardFocus.PadNavigates(input);
     }
 
     /// <summary>The objects the pointer was over or pressing are gone; a focus given while the scene was built stays.</summary>
