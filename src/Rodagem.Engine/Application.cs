@@ -20,14 +20,14 @@ public static class Application
     public static void Quit() => Runtime.Current.QuitRequested = true;
 
     /// <summary>Only web addresses are opened; anything else is refused and logged.</summary>
-    public static bool OpenURL(string url)
+    public static bool OpenURL(string url) => WebAddress(url) is { } uri && UrlOpener(uri.AbsoluteUri);
+
+    /// <summary>The address as a web address (http or https), or null — refused and logged — when it is anything else.</summary>
+    public static Uri? WebAddress(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-        {
-            Log.Warning($"refused to open '{url}': only http and https addresses are opened");
-            return false;
-        }
-        return UrlOpener(uri.AbsoluteUri);
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)) return uri;
+        Log.Warning($"refused to open '{url}': only http and https addresses are opened");
+        return null;
     }
 
     public static SystemLanguage systemLanguage

@@ -51,6 +51,7 @@ public static class GameSetup
         TestScenes.TestShadowScene.Register(runtime);
         Gallery.GalleryScene.Register(runtime);
         TestScenes.TestUiScene.Register(runtime);
+        TestScenes.TestResetScene.Register(runtime);
         TestHighwayScene.Register(runtime);
         TestTrackScene.Register(runtime);
     }

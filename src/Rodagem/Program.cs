@@ -11,6 +11,8 @@ var runtime = new Runtime(new RuntimeOptions
     Seed = options.Seed,
     DataDirectory = DataFolder.Resolve(options.DataDir),
 });
+// Pages the game links to open in the desktop's browser.
+Application.UrlOpener = new DesktopOpener().Open;
 GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot });
 if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
 {

@@ -64,21 +64,15 @@ public sealed class Store
         if (!changed || directory == null) return;
         try
         {
-            Directory.CreateDirectory(directory);
             string path = FilePath!;
-            string temp = path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(path, stream =>
             {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    json.WriteStartObject();
-                    foreach (var key in values.Keys.Order(StringComparer.Ordinal))
-                        json.WriteNumber(key, values[key]);
-                    json.WriteEndObject();
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+                using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                json.WriteStartObject();
+                foreach (var key in values.Keys.Order(StringComparer.Ordinal))
+                    json.WriteNumber(key, values[key]);
+                json.WriteEndObject();
+            });
             changed = false;
             if (writeFailureReported)
             {
@@ -114,27 +108,11 @@ public sealed class Store
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or DecoderFallbackException)
         {
             values.Clear();
-            SetAside(path, e.Message);
+            SetAsidePath = AtomicFile.SetAside(path, "saved progress", e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"cannot read saved progress {path} ({e.Message}); starting from an empty store");
-        }
-    }
-
-    void SetAside(string path, string reason)
-    {
-        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            SetAsidePath = aside;
-            Log.Warning($"saved progress {path} is damaged ({reason}); kept it as {aside} and started afresh");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"saved progress {path} is damaged ({reason}) and could not be moved aside ({e.Message}); starting afresh");
         }
     }
 }

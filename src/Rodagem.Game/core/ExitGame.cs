@@ -8,7 +8,7 @@ public sealed class ExitGame : Behaviour
     public const string ObjectName = "ExitGame";
 
     /// <summary>The address the promotion button opens: this game's store page.</summary>
-    public string app_url = "https://rodagem.example/store";
+    public string app_url = Addresses.GameStorePage;
 
     public override void Awake() => gameObject.name = ObjectName;
 
@@ -21,6 +21,6 @@ public sealed class ExitGame : Behaviour
     public void CrossPromotion()
     {
         Sound_Player.audio = Sound_Player.Click;
-        Application.OpenURL(app_url);
+        Pages.Open(app_url);
     }
 }

@@ -6,7 +6,7 @@ namespace Rodagem.Game;
 
 /// <summary>
 /// The house banner: a strip across the whole top of the screen that cycles through the game's own promotions.
-/// Loading does not show it; it appears while shown and loaded.
+/// Loading does not show it; it appears while shown and loaded. A click opens the promotion panel on the promotion shown.
 /// </summary>
 public sealed class HouseBanner : HouseAd
 {
@@ -73,16 +73,27 @@ public sealed class HouseBanner : HouseAd
         lineTexts.Show();
     }
 
+    /// <summary>A click on the banner opens the promotion panel on what it shows.</summary>
+    void Click()
+    {
+        Sound_Player.audio = Sound_Player.Click;
+        PromotionPanel.Show(HousePromotion.All[Math.Max(promotion, 0)]);
+    }
+
     GameObject Build()
     {
         var canvas = UiKit.Canvas("Banner", HouseAdPlatform.BannerOrder);
         GameObject.DontDestroyOnLoad(canvas);
+        // The banner takes clicks only: the keyboard stays with the screen below.
+        canvas.GetComponent<Engine.Canvas>()!.keyboardNavigation = false;
         var strip = UiKit.Node(canvas.transform, "Strip", new Vector2(0, -Height / 2), new Vector2(0, Height), UiKit.Top);
         var rt = strip.GetComponent<RectTransform>()!;
         rt.anchorMin = new Vector2(0, 1);
         rt.anchorMax = new Vector2(1, 1);
         var back = strip.AddComponent<Image>();
         back.color = Color.FromHex(0x101A28).WithAlpha(0.96f);
+        back.raycastTarget = true;
+        strip.AddComponent<Button>().onClick.AddListener(Click);
         UiKit.Block(strip.transform, "Edge", new Vector2(0, 1), new Vector2(2000, 2), UiPalette.Orange, 0, UiKit.Bottom);
         var tag = UiKit.Block(strip.transform, "Tag", new Vector2(26, 0), new Vector2(34, 20), UiPalette.Yellow, 5, new Vector2(0, 0.5f));
         UiKit.Text(tag.transform, "Text", Vector2.Zero, new Vector2(34, 20), "AD", UiText.Small, UiPalette.TextDark).outlineColor = Color.clear;

@@ -4,7 +4,7 @@ using Rodagem.Engine;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// The first scene: the boot object "Controller", the persistent ad object, music player and sound player, and a
+/// The first scene: the boot object "Controller", the persistent ad object, game services ("GPGS", the local leaderboard), analytics, music player and sound player, and a
 /// title card with a loading bar while the saved progress loads.
 /// </summary>
 public static class BootScene
@@ -13,6 +13,10 @@ public static class BootScene
     {
         new GameObject("Controller").AddComponent<Controller_01>();
         new GameObject("Ads").AddComponent<Ads>();
+        new GameObject(Game_Services.ObjectName).AddComponent<Game_Services>();
+        var analytics = new GameObject("Analytics");
+        analytics.AddComponent<Analytics>();
+        analytics.AddComponent<AppAnalytics_Script>();
         var music = new GameObject("Music_Player");
         var source = music.AddComponent<AudioSource>();
         source.loop = true;

@@ -3,7 +3,7 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game.Content;
 
-/// <summary>"Levels_Racing": one button per race level, locked above the highest level reached, ticked below it.</summary>
+/// <summary>"Levels_Racing": one button per race level, locked above the highest level reached, ticked below it; the rating prompt over it.</summary>
 public static class LevelsRacingScene
 {
     public static void Build()
@@ -17,5 +17,7 @@ public static class LevelsRacingScene
             e.Button.onClick.AddListener(levelButton.Button_Click);
         }
         LevelList.Finish(canvas, entries, () => Controller_01.level);
+        // Back from a race: from the second visit on, the rating prompt asks, until the player rates.
+        GameObject.Instantiate(RatingPrompt.Template);
     }
 }

@@ -4,7 +4,8 @@ using Rodagem.Engine;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// "MainMenu": the logo, play, garage and settings, the music toggle, the exit button, and the frame-rate read-out.
+/// "MainMenu": the logo, play, garage and settings, the music toggle, the exit button, the maker's page, the
+/// promotion panel in the lower right corner, and the frame-rate read-out.
 /// Escape asks to leave (through the exit dialog).
 /// </summary>
 public static class MainMenuScene
@@ -27,6 +28,9 @@ public static class MainMenuScene
         picture.image_01 = UiIcons.Get(UiIcon.Music);
         picture.image_02 = UiIcons.Get(UiIcon.MusicOff);
         UiKit.IconButton(canvas.transform, "Button_Exit", new Vector2(120, 46), 60, UiIcon.Power, menu.ExitGame, UiPalette.Red, anchor: UiKit.BottomLeft);
+        var social = canvas.AddComponent<Button_Instagram>();
+        UiKit.IconButton(canvas.transform, "Button_Instagram", new Vector2(194, 46), 60, UiIcon.Globe, social.Instagram, UiPalette.Blue, anchor: UiKit.BottomLeft);
+        canvas.AddComponent<CrossPromotion_Start>().crosspromotion = PromotionPanel.Template;
 
         var fps = UiKit.Text(canvas.transform, "FrameRate", new Vector2(-60, 20), new Vector2(110, 24), "FPS: 60", UiText.Small, UiPalette.TextDim, TextAnchor.MiddleRight, UiKit.BottomRight);
         fps.gameObject.AddComponent<FrameRate>()._fpsText = fps;

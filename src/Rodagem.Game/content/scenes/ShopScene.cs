@@ -12,7 +12,7 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class ShopScene
 {
-    static readonly (string english, string portuguese)[] bikeNames =
+    internal static readonly (string english, string portuguese)[] bikeNames =
         [("Sport", "Esportiva"), ("Street", "Urbana"), ("Police", "Polícia"), ("Trail", "Trilha")];
 
     public static void Build()

@@ -1,0 +1,78 @@
+using Rodagem.Engine;
+using Rodagem.Game.Content;
+using Rodagem.Game.Tests.Core;
+
+namespace Rodagem.Game.Tests.Services;
+
+/// <summary>The promotion panel, the house banner's click, the social link and the analytics stand-ins.</summary>
+public sealed class PromotionTests : CoreFixture, IDisposable
+{
+    readonly List<string> opened = new();
+    readonly Func<string, bool> previousOpener = Application.UrlOpener;
+
+    public PromotionTests() => Application.UrlOpener = url => { opened.Add(url); return true; };
+
+    public void Dispose() => Application.UrlOpener = previousOpener;
+
+    static GameObject? Panel => GameObject.Find(PromotionPanel.ObjectName);
+
+    [Fact]
+    public void The_main_menu_places_the_panel_every_time_it_starts_and_download_opens_the_store_page()
+    {
+        BootToMainMenu();
+        Frames(1);
+        Assert.Equal(1, CrossPromotion_Start.mainmenu_started);
+        Assert.True(RunUntil(() => Panel != null, 0.5));
+        Press(PromotionPanel.ObjectName + "/Panel/Button_Download");
+        Frames(1);
+        Assert.Null(Panel);
+        Assert.Equal([Addresses.GameStorePage], opened);
+
+        Engine.LoadSceneNow("MainMenu");
+        Seconds(0.3);
+        Assert.Null(Panel);
+        Seconds(0.2);
+        Assert.NotNull(Panel);
+        Assert.Equal(2, CrossPromotion_Start.mainmenu_started);
+        Press(PromotionPanel.ObjectName + "/Panel/Button_Close");
+        Frames(1);
+        Assert.Null(Panel);
+        Assert.Single(opened);
+    }
+
+    [Fact]
+    public void A_click_on_the_house_banner_opens_the_panel_on_the_promotion_it_shows()
+    {
+        BootToMainMenu();
+        Seconds(0.5);
+        Press(PromotionPanel.ObjectName + "/Panel/Button_Close");
+        Assert.True(RunUntil(() => GameObject.Find("Banner") != null, 2));
+        string shown = GameObject.Find("Banner")!.transform.Find("Strip/Line")!.GetComponent<Text>()!.text;
+        Press("Banner/Strip");
+        Frames(1);
+        Assert.Equal(shown, Panel!.transform.Find("Panel/Headline")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_social_button_opens_the_makers_page()
+    {
+        BootToMainMenu();
+        Press("Button_Instagram");
+        Assert.Equal([Addresses.SocialPage], opened);
+    }
+
+    [Fact]
+    public void The_analytics_stand_ins_start_after_0_2_seconds_and_report_that_nothing_is_collected()
+    {
+        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Seconds(0.1);
+        Assert.False(LocalAnalytics.GameAnalyticsStarted);
+        Assert.Null(LocalAnalytics.AppAnalyticsStatus);
+        Seconds(0.2);
+        Assert.True(LocalAnalytics.GameAnalyticsStarted);
+        Assert.Equal(DependencyStatus.Available, LocalAnalytics.AppAnalyticsStatus);
+        Assert.Contains("game analytics: local stand-in started; nothing is collected or sent", LogLines);
+        Assert.DoesNotContain(LogLines, l => l.StartsWith("Could not resolve"));
+        Assert.NotNull(GameObject.Find("Analytics"));
+    }
+}

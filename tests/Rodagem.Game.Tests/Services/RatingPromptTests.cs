@@ -1,0 +1,93 @@
+using Rodagem.Engine;
+using Rodagem.Game.Tests.Core;
+
+namespace Rodagem.Game.Tests.Services;
+
+/// <summary>The rating prompt over the race list: when it shows, what its keys become, and where Like and Close lead.</summary>
+public sealed class RatingPromptTests : CoreFixture, IDisposable
+{
+    readonly List<string> opened = new();
+    readonly Func<string, bool> previousOpener = Application.UrlOpener;
+
+    public RatingPromptTests() => Application.UrlOpener = url => { opened.Add(url); return true; };
+
+    public void Dispose() => Application.UrlOpener = previousOpener;
+
+    static Like_Question? Prompt => GameObject.Find(RatingPrompt.ObjectName)?.GetComponent<Like_Question>();
+
+    void OpenList()
+    {
+        Engine.LoadSceneNow("Levels_Racing");
+        Frames(2);
+    }
+
+    [Fact]
+    public void The_first_time_it_counts_itself_and_goes_then_it_shows_at_every_visit_until_Like()
+    {
+        OpenList();
+        Assert.Null(Prompt);
+        Assert.Equal(1, Prefs.GetInt("open_times"));
+        Assert.Equal(0, Prefs.GetInt("player_already_liked"));
+
+        OpenList();
+        Assert.NotNull(Prompt);
+        Assert.Equal(2, Prefs.GetInt("open_times"));
+
+        // Close leaves both keys as they are (bar the count): the prompt is back at the next visit.
+        Tap(Key.Escape);
+        Assert.Null(Prompt);
+        Assert.Equal("Levels_Racing", Scene);
+        OpenList();
+        Assert.NotNull(Prompt);
+        Assert.Equal((3, 0), (Prefs.GetInt("open_times"), Prefs.GetInt("player_already_liked")));
+
+        // Like, with no star chosen: the rating page opens, the flag is written at once, the main menu follows.
+        Press(RatingPrompt.ObjectName + "/Panel/Button_Like");
+        Assert.Equal(1, Engine.Store.Snapshot()["player_already_liked"]);
+        Assert.Equal([Addresses.RatingPage], opened);
+        Seconds(0.1);
+        Assert.Equal("Levels_Racing", Scene);
+        WaitForScene("MainMenu", 0.5);
+
+        for (int visit = 0; visit < 3; visit++)
+        {
+            OpenList();
+            Assert.Null(Prompt);
+        }
+        Assert.Equal(6, Prefs.GetInt("open_times"));
+    }
+
+    [Fact]
+    public void The_stars_show_the_choice_and_the_list_below_waits_while_the_prompt_is_up()
+    {
+        Prefs.SetInt("open_times", 1);
+        OpenList();
+        var prompt = Prompt!;
+        Tap(Key.Alpha3);
+        Assert.Equal(3, prompt.star);
+        Assert.Equal([true, true, true, false, false], new[] { prompt.star_1, prompt.star_2, prompt.star_3, prompt.star_4, prompt.star_5 }.Select(s => s!.activeSelf));
+        Press(RatingPrompt.ObjectName + "/Panel/Button_Star_5");
+        Assert.Equal(5, prompt.star);
+
+        var level = GameObject.Find("Canvas_Levels_Racing")!.GetComponentInChildren<Button_Levels>()!.GetComponent<Button>()!;
+        Assert.False(level.interactable);
+        Press(RatingPrompt.ObjectName + "/Panel/Button_Close");
+        Frames(1);
+        Assert.True(level.interactable);
+    }
+
+    [Fact]
+    public void A_page_the_desktop_cannot_open_is_named_on_screen_and_the_game_goes_on()
+    {
+        Application.UrlOpener = _ => false;
+        BootToMainMenu();
+        Tap(Key.Escape);
+        Press("ExitGame/Panel/Button_CrossPromotion");
+        Frames(1);
+        var notice = GameObject.Find(Page_Notice.ObjectName)!;
+        Assert.Equal(Addresses.GameStorePage, notice.transform.Find("Strip/Address")!.GetComponent<Text>()!.text);
+        Seconds(Page_Notice.Seconds + 0.1);
+        Assert.Null(GameObject.Find(Page_Notice.ObjectName));
+        Assert.Equal("MainMenu", Scene);
+    }
+}
