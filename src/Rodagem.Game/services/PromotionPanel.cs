@@ -5,7 +5,7 @@ using Rodagem.Game.Content;
 namespace Rodagem.Game;
 
 /// <summary>
-/// The promotion panel: a card in the lower right corner showing one of the house promotions and the way to the
+/// The promotion panel: a card along the bottom of the screen showing one of the house promotions and the way to the
 /// game's store page. It leaves the screen below usable (mouse only, so the menu keeps its keys). The house banner
 /// opens it on the promotion it shows; <see cref="Template"/> shows the next one in turn.
 /// </summary>
@@ -29,13 +29,14 @@ public static class PromotionPanel
         var root = UiKit.Canvas(ObjectName, SortingOrder);
         root.GetComponent<Canvas>()!.keyboardNavigation = false;
         var panel = root.AddComponent<CrossPromotion>();
-        var card = UiKit.Panel(root.transform, "Panel", new Vector2(-168, 112), new Vector2(316, 170), UiPalette.Shade(UiPalette.Blue, -0.55f), 16, UiKit.BottomRight);
+        // Along the bottom, between the menu's corner buttons and the frame-rate read-out, clear of the menu itself.
+        var card = UiKit.Panel(root.transform, "Panel", new Vector2(24, 58), new Vector2(400, 96), UiPalette.Shade(UiPalette.Blue, -0.55f), 14, UiKit.Bottom);
         var c = card.transform;
-        UiKit.Icon(c, "Picture", promotion.Icon, new Vector2(-112, 30), 64);
-        UiKit.Label(c, "Headline", new Vector2(36, 48), new Vector2(220, 50), promotion.English, promotion.Portuguese, UiText.Body, UiPalette.Yellow);
-        UiKit.Label(c, "Line", new Vector2(36, 6), new Vector2(220, 44), promotion.EnglishLine, promotion.PortugueseLine, UiText.Small, UiPalette.TextDim);
-        UiKit.BigButton(c, "Button_Download", new Vector2(-14, -52), new Vector2(230, 44), "Store page", "Página na loja", panel.Button_Download, UiIcon.Globe, UiPalette.Green);
-        UiKit.IconButton(c, "Button_Close", new Vector2(-22, -22), 32, UiIcon.Close, panel.Button_Close, UiPalette.Slate, anchor: UiKit.TopRight);
+        UiKit.Icon(c, "Picture", promotion.Icon, new Vector2(-162, 0), 54);
+        UiKit.Label(c, "Headline", new Vector2(-28, 22), new Vector2(200, 30), promotion.English, promotion.Portuguese, UiText.Body, UiPalette.Yellow, TextAnchor.MiddleLeft);
+        UiKit.Label(c, "Line", new Vector2(-28, -14), new Vector2(200, 44), promotion.EnglishLine, promotion.PortugueseLine, UiText.Small, UiPalette.TextDim, TextAnchor.MiddleLeft);
+        UiKit.BigButton(c, "Button_Download", new Vector2(134, -12), new Vector2(108, 40), "Store page", "Ver na loja", panel.Button_Download, color: UiPalette.Green);
+        UiKit.IconButton(c, "Button_Close", new Vector2(-16, -16), 24, UiIcon.Close, panel.Button_Close, UiPalette.Slate, anchor: UiKit.TopRight);
         return root;
     }
 }

@@ -5,7 +5,7 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// "MainMenu": the logo, play, garage and settings, the music toggle, the exit button, the maker's page, the
-/// promotion panel in the lower right corner, and the frame-rate read-out.
+/// promotion panel along the bottom, and the frame-rate read-out.
 /// Escape asks to leave (through the exit dialog).
 /// </summary>
 public static class MainMenuScene
