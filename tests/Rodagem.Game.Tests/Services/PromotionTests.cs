@@ -4,15 +4,12 @@ using Rodagem.Game.Tests.Core;
 
 namespace Rodagem.Game.Tests.Services;
 
-/// <summary>The promotion panel, the house banner's click, the social link and the analytics stand-ins.</summary>
+/// <summary>The promotion panel, the house banner's click, the social link, a page the desktop cannot open, and the analytics stand-ins.</summary>
 public sealed class PromotionTests : CoreFixture, IDisposable
 {
-    readonly List<string> opened = new();
-    readonly Func<string, bool> previousOpener = Application.UrlOpener;
+    readonly RecordingOpener opener = new();
 
-    public PromotionTests() => Application.UrlOpener = url => { opened.Add(url); return true; };
-
-    public void Dispose() => Application.UrlOpener = previousOpener;
+    public void Dispose() => opener.Dispose();
 
     static GameObject? Panel => GameObject.Find(PromotionPanel.ObjectName);
 
@@ -26,7 +23,7 @@ public sealed class PromotionTests : CoreFixture, IDisposable
         Press(PromotionPanel.ObjectName + "/Panel/Button_Download");
         Frames(1);
         Assert.Null(Panel);
-        Assert.Equal([Addresses.GameStorePage], opened);
+        Assert.Equal([Addresses.GameStorePage], opener.Opened);
 
         Engine.LoadSceneNow("MainMenu");
         Seconds(0.3);
@@ -37,7 +34,7 @@ public sealed class PromotionTests : CoreFixture, IDisposable
         Press(PromotionPanel.ObjectName + "/Panel/Button_Close");
         Frames(1);
         Assert.Null(Panel);
-        Assert.Single(opened);
+        Assert.Single(opener.Opened);
     }
 
     [Fact]
@@ -58,7 +55,22 @@ public sealed class PromotionTests : CoreFixture, IDisposable
     {
         BootToMainMenu();
         Press("Button_Instagram");
-        Assert.Equal([Addresses.SocialPage], opened);
+        Assert.Equal([Addresses.SocialPage], opener.Opened);
+    }
+
+    [Fact]
+    public void A_page_the_desktop_cannot_open_is_named_on_screen_and_the_game_goes_on()
+    {
+        using var refusing = new RecordingOpener(takes: false);
+        BootToMainMenu();
+        Tap(Key.Escape);
+        Press("ExitGame/Panel/Button_CrossPromotion");
+        Frames(1);
+        var notice = GameObject.Find(Page_Notice.ObjectName)!;
+        Assert.Equal(Addresses.GameStorePage, notice.transform.Find("Strip/Address")!.GetComponent<Text>()!.text);
+        Seconds(Page_Notice.Seconds + 0.1);
+        Assert.Null(GameObject.Find(Page_Notice.ObjectName));
+        Assert.Equal("MainMenu", Scene);
     }
 
     [Fact]

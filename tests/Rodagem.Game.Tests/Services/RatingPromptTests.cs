@@ -6,12 +6,9 @@ namespace Rodagem.Game.Tests.Services;
 /// <summary>The rating prompt over the race list: when it shows, what its keys become, and where Like and Close lead.</summary>
 public sealed class RatingPromptTests : CoreFixture, IDisposable
 {
-    readonly List<string> opened = new();
-    readonly Func<string, bool> previousOpener = Application.UrlOpener;
+    readonly RecordingOpener opener = new();
 
-    public RatingPromptTests() => Application.UrlOpener = url => { opened.Add(url); return true; };
-
-    public void Dispose() => Application.UrlOpener = previousOpener;
+    public void Dispose() => opener.Dispose();
 
     static Like_Question? Prompt => GameObject.Find(RatingPrompt.ObjectName)?.GetComponent<Like_Question>();
 
@@ -44,7 +41,7 @@ public sealed class RatingPromptTests : CoreFixture, IDisposable
         // Like, with no star chosen: the rating page opens, the flag is written at once, the main menu follows.
         Press(RatingPrompt.ObjectName + "/Panel/Button_Like");
         Assert.Equal(1, Engine.Store.Snapshot()["player_already_liked"]);
-        Assert.Equal([Addresses.RatingPage], opened);
+        Assert.Equal([Addresses.RatingPage], opener.Opened);
         Seconds(0.1);
         Assert.Equal("Levels_Racing", Scene);
         WaitForScene("MainMenu", 0.5);
@@ -74,20 +71,5 @@ public sealed class RatingPromptTests : CoreFixture, IDisposable
         Press(RatingPrompt.ObjectName + "/Panel/Button_Close");
         Frames(1);
         Assert.True(level.interactable);
-    }
-
-    [Fact]
-    public void A_page_the_desktop_cannot_open_is_named_on_screen_and_the_game_goes_on()
-    {
-        Application.UrlOpener = _ => false;
-        BootToMainMenu();
-        Tap(Key.Escape);
-        Press("ExitGame/Panel/Button_CrossPromotion");
-        Frames(1);
-        var notice = GameObject.Find(Page_Notice.ObjectName)!;
-        Assert.Equal(Addresses.GameStorePage, notice.transform.Find("Strip/Address")!.GetComponent<Text>()!.text);
-        Seconds(Page_Notice.Seconds + 0.1);
-        Assert.Null(GameObject.Find(Page_Notice.ObjectName));
-        Assert.Equal("MainMenu", Scene);
     }
 }
