@@ -14,6 +14,8 @@ public sealed class Leaderboard_Panel : Behaviour
     public const string ObjectName = "Leaderboard";
     const int SortingOrder = 60;
     const float RowHeight = 23;
+    /// <summary>The row of the score posted last.</summary>
+    public static readonly Color LatestRow = UiPalette.Shade(UiPalette.Marker, -0.45f);
 
     public Game_Services? services;
     public int level = 1;
@@ -61,7 +63,7 @@ public sealed class Leaderboard_Panel : Behaviour
             if (!used) continue;
             var e = board[i];
             bool latest = services?.last_posted == e;
-            rows[i].color = latest ? UiPalette.Shade(UiPalette.Marker, -0.45f) : (i % 2 == 0 ? UiPalette.Well : UiPalette.Well.WithAlpha(0.45f));
+            rows[i].color = latest ? LatestRow : (i % 2 == 0 ? UiPalette.Well : UiPalette.Well.WithAlpha(0.45f));
             places[i].text = ShownNumbers.Plain(i + 1);
             scores[i].text = ShownNumbers.Plain(e.Score);
             var names = ShopScene.bikeNames;
