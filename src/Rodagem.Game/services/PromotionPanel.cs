@@ -36,7 +36,7 @@ public static class PromotionPanel
         UiKit.Label(c, "Headline", new Vector2(-28, 22), new Vector2(200, 30), promotion.English, promotion.Portuguese, UiText.Body, UiPalette.Yellow, TextAnchor.MiddleLeft);
         UiKit.Label(c, "Line", new Vector2(-28, -14), new Vector2(200, 44), promotion.EnglishLine, promotion.PortugueseLine, UiText.Small, UiPalette.TextDim, TextAnchor.MiddleLeft);
         UiKit.BigButton(c, "Button_Download", new Vector2(134, -12), new Vector2(108, 40), "Store page", "Ver na loja", panel.Button_Download, color: UiPalette.Green);
-        UiKit.IconButton(c, "Button_Close", new Vector2(-16, -16), 24, UiIcon.Close, panel.Button_Close, UiPalette.Slate, anchor: UiKit.TopRight);
+        UiKit.IconButton(c, "Button_Close_Promotion", new Vector2(-16, -16), 24, UiIcon.Close, panel.Button_Close, UiPalette.Slate, anchor: UiKit.TopRight);
         return root;
     }
 }

@@ -44,6 +44,8 @@ public sealed class LevelListTests : CoreFixture
     public void Enter_plays_the_level_reached_and_Escape_goes_back_to_the_modes()
     {
         Controller_01.level = 3;
+        // Already rated: the rating prompt stays away from the later visits.
+        Prefs.SetInt(StoreKeys.player_already_liked, 1);
         Engine.LoadSceneNow("Levels_Racing");
         Frames(2);
         Tap(Key.Enter);

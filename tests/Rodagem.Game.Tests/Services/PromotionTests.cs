@@ -31,7 +31,7 @@ public sealed class PromotionTests : CoreFixture, IDisposable
         Seconds(0.2);
         Assert.NotNull(Panel);
         Assert.Equal(2, CrossPromotion_Start.mainmenu_started);
-        Press(PromotionPanel.ObjectName + "/Panel/Button_Close");
+        Press(PromotionPanel.ObjectName + "/Panel/Button_Close_Promotion");
         Frames(1);
         Assert.Null(Panel);
         Assert.Single(opener.Opened);
@@ -42,7 +42,7 @@ public sealed class PromotionTests : CoreFixture, IDisposable
     {
         BootToMainMenu();
         Seconds(0.5);
-        Press(PromotionPanel.ObjectName + "/Panel/Button_Close");
+        Press(PromotionPanel.ObjectName + "/Panel/Button_Close_Promotion");
         Assert.True(RunUntil(() => GameObject.Find("Banner") != null, 2));
         string shown = GameObject.Find("Banner")!.transform.Find("Strip/Line")!.GetComponent<Text>()!.text;
         Press("Banner/Strip");
