@@ -144,4 +144,24 @@ public sealed class LeaderboardTests : CoreFixture, IDisposable
         // Closed, the table is the player's again.
         Assert.True(GameObject.Find("Button_ExtraCash")!.GetComponent<Button>()!.interactable);
     }
+
+    [Fact]
+    public void The_race_list_opens_the_boards_on_L_and_its_back_key_waits_until_they_close()
+    {
+        Prefs.SetInt(StoreKeys.player_already_liked, 1);
+        BootToMainMenu();
+        Services.leaderboard!.Record(Score(2, 640));
+        Controller_01.level_selected = 2;
+        Engine.LoadSceneNow("Levels_Racing");
+        Frames(2);
+        Tap(Key.L);
+        var panel = GameObject.Find(Leaderboard_Panel.ObjectName)!.GetComponent<Leaderboard_Panel>()!;
+        Assert.Equal("640", panel.scores[0].text);
+
+        Tap(Key.Escape);
+        Assert.Null(GameObject.Find(Leaderboard_Panel.ObjectName));
+        Assert.Equal("Levels_Racing", Scene);
+        Tap(Key.Escape);
+        Assert.Equal("Mode", Scene);
+    }
 }

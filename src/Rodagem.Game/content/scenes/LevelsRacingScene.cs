@@ -3,7 +3,10 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game.Content;
 
-/// <summary>"Levels_Racing": one button per race level, locked above the highest level reached, ticked below it; the rating prompt over it.</summary>
+/// <summary>
+/// "Levels_Racing": one button per race level, locked above the highest level reached, ticked below it; the
+/// leaderboards (star, key L); the rating prompt over it.
+/// </summary>
 public static class LevelsRacingScene
 {
     public static void Build()
@@ -17,6 +20,8 @@ public static class LevelsRacingScene
             e.Button.onClick.AddListener(levelButton.Button_Click);
         }
         LevelList.Finish(canvas, entries, () => Controller_01.level);
+        var leaderboard = canvas.AddComponent<Button_Leaderboard>();
+        UiKit.IconButton(canvas.transform, "Button_Leaderboard", new Vector2(-46, -82), 60, UiIcon.Star, leaderboard.Leaderboard, UiPalette.Blue, Key.L, UiKit.TopRight);
         // Back from a race: from the second visit on, the rating prompt asks, until the player rates.
         GameObject.Instantiate(RatingPrompt.Template);
     }
