@@ -85,6 +85,18 @@ public static class GameSetup
         w.WriteBoolean("crashed", Controller_01.crashed);
         w.WriteEndObject();
         WriteRace(w);
+        WriteServices(w);
+    }
+
+    /// <summary>The local services: whether the analytics stand-ins started, and the scores on the leaderboard.</summary>
+    static void WriteServices(Utf8JsonWriter w)
+    {
+        w.WriteStartObject("services");
+        w.WriteBoolean("game_analytics_started", LocalAnalytics.GameAnalyticsStarted);
+        w.WriteString("app_analytics_status", LocalAnalytics.AppAnalyticsStatus?.ToString() ?? "not checked");
+        var board = GameObject.Find(Game_Services.ObjectName)?.GetComponent<Game_Services>()?.leaderboard;
+        w.WriteNumber("leaderboard_scores", board?.Levels.Sum(level => board.Scores(level).Count) ?? 0);
+        w.WriteEndObject();
     }
 
     /// <summary>

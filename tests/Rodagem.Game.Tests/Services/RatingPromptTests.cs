@@ -7,8 +7,20 @@ namespace Rodagem.Game.Tests.Services;
 public sealed class RatingPromptTests : CoreFixture, IDisposable
 {
     readonly RecordingOpener opener = new();
+    readonly string folder;
 
-    public void Dispose() => opener.Dispose();
+    public RatingPromptTests() : this(Directory.CreateTempSubdirectory("rodagem-prompt-").FullName) { }
+
+    RatingPromptTests(string folder) : base(folder) => this.folder = folder;
+
+    public void Dispose()
+    {
+        opener.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>What the file on disk holds right now.</summary>
+    int OnDisk(string key) => new Store(folder).GetInt(key);
 
     static Like_Question? Prompt => GameObject.Find(RatingPrompt.ObjectName)?.GetComponent<Like_Question>();
 
@@ -40,7 +52,7 @@ public sealed class RatingPromptTests : CoreFixture, IDisposable
 
         // Like, with no star chosen: the rating page opens, the flag is written at once, the main menu follows.
         Press(RatingPrompt.ObjectName + "/Panel/Button_Like");
-        Assert.Equal(1, Engine.Store.Snapshot()["player_already_liked"]);
+        Assert.Equal((1, 3), (OnDisk("player_already_liked"), OnDisk("open_times")));
         Assert.Equal([Addresses.RatingPage], opener.Opened);
         Seconds(0.1);
         Assert.Equal("Levels_Racing", Scene);
