@@ -12,8 +12,9 @@ namespace Rodagem.Game;
 public static class PromotionPanel
 {
     public const string ObjectName = "CrossPromotion";
-    public const int SortingOrder = 80;
-    public static readonly Prefab Template = new(ObjectName, () => Build(HousePromotion.All[next++ % HousePromotion.All.Length]));
+    /// <summary>Placed by a screen: over the screen, under its dialogs. Opened from the banner: over whatever the player was looking at.</summary>
+    public const int PlacedOrder = 35, OpenedOrder = 85;
+    public static readonly Prefab Template = new(ObjectName, () => Build(HousePromotion.All[next++ % HousePromotion.All.Length], PlacedOrder));
 
     static int next;
 
@@ -21,12 +22,12 @@ public static class PromotionPanel
     public static GameObject Show(HousePromotion promotion)
     {
         if (GameObject.Find(ObjectName) is { } open) GameObject.Destroy(open);
-        return Build(promotion);
+        return Build(promotion, OpenedOrder);
     }
 
-    static GameObject Build(HousePromotion promotion)
+    static GameObject Build(HousePromotion promotion, int sortingOrder)
     {
-        var root = UiKit.Canvas(ObjectName, SortingOrder);
+        var root = UiKit.Canvas(ObjectName, sortingOrder);
         root.GetComponent<Canvas>()!.keyboardNavigation = false;
         var panel = root.AddComponent<CrossPromotion>();
         // Along the bottom, between the menu's corner buttons and the frame-rate read-out, clear of the menu itself.
