@@ -91,8 +91,8 @@ public sealed class Leaderboard_Panel : Behaviour
         const float top = 94;
         Header(p, "Place", -222, 40, "#", "#", TextAnchor.MiddleCenter);
         Header(p, "Score", -110, 130, "Points", "Pontos", TextAnchor.MiddleRight);
-        Header(p, "Bike", 20, 110, "Bike", "Moto", TextAnchor.MiddleLeft);
-        Header(p, "Date", 170, 170, "Date", "Data", TextAnchor.MiddleLeft);
+        Header(p, "Bike", 44, 110, "Bike", "Moto", TextAnchor.MiddleLeft);
+        Header(p, "Date", 180, 150, "Date", "Data", TextAnchor.MiddleLeft);
 
         int n = Leaderboard.PerLevel;
         board.rows = new Image[n];
@@ -107,8 +107,8 @@ public sealed class Leaderboard_Panel : Behaviour
             board.rows[i] = row;
             board.places[i] = UiKit.Text(r, "Place", new Vector2(-222, 0), new Vector2(40, RowHeight), "", UiText.Body, UiPalette.Yellow);
             board.scores[i] = UiKit.Text(r, "Score", new Vector2(-110, 0), new Vector2(130, RowHeight), "", UiText.Body, null, TextAnchor.MiddleRight);
-            board.bikes[i] = UiKit.Text(r, "Bike", new Vector2(20, 0), new Vector2(110, RowHeight), "", UiText.Body, UiPalette.TextDim, TextAnchor.MiddleLeft);
-            board.dates[i] = UiKit.Text(r, "Date", new Vector2(170, 0), new Vector2(170, RowHeight), "", UiText.Body, UiPalette.TextDim, TextAnchor.MiddleLeft);
+            board.bikes[i] = UiKit.Text(r, "Bike", new Vector2(44, 0), new Vector2(110, RowHeight), "", UiText.Body, UiPalette.TextDim, TextAnchor.MiddleLeft);
+            board.dates[i] = UiKit.Text(r, "Date", new Vector2(180, 0), new Vector2(150, RowHeight), "", UiText.Body, UiPalette.TextDim, TextAnchor.MiddleLeft);
         }
         board.empty_text = UiKit.Label(p, "Empty", new Vector2(0, -10), new Vector2(460, 60), "No scores on this level yet: finish a race to set one.",
             "Ainda não há pontos neste nível: termine uma corrida para marcar.", UiText.Body, UiPalette.TextDim);
