@@ -42,6 +42,7 @@ public static class TestTrackScene
         Roadside(track);
 
         PlayerBikePrefab.Create(Vector3.Zero, Quaternion.Identity);
+        SkidmarksPrefab.Create();
         var camera = BikeCameraPrefab.Create();
         var hud = GameObject.Find("Canvas_Bike")!.transform;
         var pause = UiKit.IconButton(hud, "Button_Pause", new Vector2(-40, -40), 48, UiIcon.Pause, () => { }, anchor: UiKit.TopRight);

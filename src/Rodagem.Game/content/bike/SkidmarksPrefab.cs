@@ -1,0 +1,18 @@
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>The scene's tyre marks: one object at the world origin drawing the marks' mesh, blended by its vertex alpha.</summary>
+public static class SkidmarksPrefab
+{
+    static readonly Material Rubber = new("Skidmarks") { transparent = true, doubleSided = true };
+
+    public static Skidmarks Create()
+    {
+        var holder = new GameObject("Skidmarks");
+        var renderer = holder.AddComponent<MeshRenderer>();
+        renderer.material = Rubber;
+        renderer.mesh = new Mesh("Skidmarks", 0, 0);
+        return holder.AddComponent<Skidmarks>();
+    }
+}
