@@ -25,7 +25,7 @@ public static class RiderModel
 
     /// <summary>
     /// Builds the rider under <paramref name="parent"/> (the bike's visual body) sitting on <paramref name="bike"/>:
-    /// every limb a segment of its own directly under the rider's root, each with a resting (kinematic) rigid body,
+    /// every limb a segment of its own under the rider's root (no segment inside another's body), each with a resting (kinematic) rigid body,
     /// a switched-off collider and a joint to the segment it hangs from, so that the rider can fall as a ragdoll.
     /// <see cref="RiderRig"/> poses it every frame.
     /// </summary>
@@ -46,10 +46,13 @@ public static class RiderModel
         Drawn(rig.head, "Visor", Vector3.Zero, VisorMesh, Plain);
         rig.shoulderLeft = Node(rig.torso, "Shoulder_Left", new Vector3(-0.19f, 0.36f, 0.02f));
         rig.shoulderRight = Node(rig.torso, "Shoulder_Right", new Vector3(0.19f, 0.36f, 0.02f));
-        rig.upperLeft = Drawn(root, "UpperArm_Left", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
-        rig.upperRight = Drawn(root, "UpperArm_Right", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
-        rig.foreLeft = Drawn(root, "Forearm_Left", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
-        rig.foreRight = Drawn(root, "Forearm_Right", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
+        // The arms hang together (a rider shown in the main menu goes without them), each segment still a body of its own.
+        var arms = Node(root, "Arms", Vector3.Zero);
+        arms.gameObject.AddComponent<Arms>();
+        rig.upperLeft = Drawn(arms, "UpperArm_Left", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
+        rig.upperRight = Drawn(arms, "UpperArm_Right", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
+        rig.foreLeft = Drawn(arms, "Forearm_Left", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
+        rig.foreRight = Drawn(arms, "Forearm_Right", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
         rig.thighLeft = Drawn(root, "Thigh_Left", Vector3.Zero, ThighMesh, Plain).transform;
         rig.thighRight = Drawn(root, "Thigh_Right", Vector3.Zero, ThighMesh, Plain).transform;
         rig.shinLeft = Drawn(root, "Shin_Left", Vector3.Zero, ShinMesh, Plain).transform;

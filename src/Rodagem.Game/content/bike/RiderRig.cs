@@ -123,7 +123,7 @@ public sealed class RiderRig : Behaviour
 
     void Arm(Transform? shoulder, Vector3 hand, Transform? upper, Transform? fore, float side)
     {
-        if (shoulder == null || upper == null || fore == null) return;
+        if (shoulder == null || upper == null || fore == null || upper.IsDestroyed || fore.IsDestroyed) return;
         var t = transform;
         var from = shoulder.position;
         var elbow = TwoBone.Joint(from, hand, RiderModel.UpperArm, RiderModel.Forearm, t.TransformDirection(new Vector3(side, -0.6f, -0.2f)));
