@@ -74,10 +74,18 @@ public sealed class BikeAnimation : Behaviour
         if (BikeScript != null && player != null && timer == 0f) PutBack(BikeScript);
     }
 
-    /// <summary>Rigid bodies of the rider physics-driven and colliders on when <paramref name="active"/>; kinematic and off when not.</summary>
+    /// <summary>
+    /// Rigid bodies of the rider physics-driven and colliders on when <paramref name="active"/>; kinematic and off when
+    /// not. A resting body also leaves the physics world: without a collider it could touch nothing, and ten bodies
+    /// following the rider's every move would cost each physics step for nothing.
+    /// </summary>
     public void DisableRagdoll(bool active)
     {
-        for (int i = 0; i < ragdollBodies.Count; i++) ragdollBodies[i].isKinematic = !active;
+        for (int i = 0; i < ragdollBodies.Count; i++)
+        {
+            ragdollBodies[i].isKinematic = !active;
+            ragdollBodies[i].enabled = active;
+        }
         for (int i = 0; i < ragdollColliders.Count; i++) ragdollColliders[i].enabled = active;
     }
 

@@ -13,7 +13,7 @@ public sealed class Biker_Animation : Behaviour
     public const string HandOverName = "Challenger";
 
     public bool crashed;
-    /// <summary>The rider's ragdoll: its rigid bodies rest and its colliders are off until the hand-over.</summary>
+    /// <summary>The rider's ragdoll: its rigid bodies and colliders are switched off until the hand-over.</summary>
     public GameObject? biped;
 
     static readonly WaitForSeconds Settle = new(5f);
@@ -43,7 +43,11 @@ public sealed class Biker_Animation : Behaviour
         biped.transform.SetParent(null, worldPositionStays: true);
         biped.GetComponentsInChildren(bodies, includeInactive: true);
         biped.GetComponentsInChildren(colliders, includeInactive: true);
-        foreach (var body in bodies) body.isKinematic = false;
+        foreach (var body in bodies)
+        {
+            body.enabled = true;
+            body.isKinematic = false;
+        }
         foreach (var collider in colliders) collider.enabled = true;
         bodies.Clear();
         colliders.Clear();

@@ -25,8 +25,9 @@ public static class RiderModel
 
     /// <summary>
     /// Builds the rider under <paramref name="parent"/> (the bike's visual body) sitting on <paramref name="bike"/>:
-    /// every limb a segment of its own under the rider's root (no segment inside another's body), each with a resting (kinematic) rigid body,
-    /// a switched-off collider and a joint to the segment it hangs from, so that the rider can fall as a ragdoll.
+    /// every limb a segment of its own under the rider's root (no segment inside another's body), each with a
+    /// kinematic rigid body and a collider, both switched off until a fall, and a joint to the segment it hangs from,
+    /// so that the rider can fall as a ragdoll.
     /// <see cref="RiderRig"/> poses it every frame.
     /// </summary>
     public static GameObject Build(Transform parent, BikeModelParts bike, Color jacket, Color helmet)
@@ -96,6 +97,7 @@ public static class RiderModel
         var body = segment.gameObject.AddComponent<Rigidbody>();
         body.mass = mass;
         body.isKinematic = true;
+        body.enabled = false;
         body.angularDrag = 0.5f;
         return body;
     }

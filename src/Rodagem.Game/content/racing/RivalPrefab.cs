@@ -130,7 +130,7 @@ public static class RivalPrefab
     }
 
     /// <summary>
-    /// The rider's ragdoll: one body for the one-piece figure, resting and without a collider while it rides, let go of
+    /// The rider's ragdoll: one body for the one-piece figure, out of the physics world while it rides, let go of
     /// by <see cref="Biker_Animation"/> when the rival's wreck is cut loose.
     /// </summary>
     static void Ragdoll(GameObject rider)
@@ -139,6 +139,7 @@ public static class RivalPrefab
         var body = rider.AddComponent<Rigidbody>();
         body.mass = 75f;
         body.isKinematic = true;
+        body.enabled = false;
         var shape = rider.AddComponent<CapsuleCollider>();
         shape.center = new Vector3(0f, 0.25f, 0.05f);
         shape.radius = 0.22f;
