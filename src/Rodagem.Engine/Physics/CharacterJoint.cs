@@ -9,7 +9,7 @@ namespace Rodagem.Engine;
 /// A limb's joint: keeps a point of this object's rigid body on <see cref="connectedBody"/> (a ball and socket),
 /// lets the limb's axis swing at most <see cref="swingLimit"/> degrees from where it pointed in the rest pose, and
 /// twist about it at most <see cref="twistLimit"/> either way of how it stood when the joint was made. The anchor and the axis are in this object's own
-/// space; how the two bodies stood when the joint woke is the rest pose. The joint holds only while one of its
+/// space; how the two bodies stood when the joint started is the rest pose. The joint holds only while one of its
 /// bodies is physics-driven, and is made again whenever either body rejoins the world.
 /// </summary>
 public sealed class CharacterJoint : Behaviour
@@ -28,7 +28,8 @@ public sealed class CharacterJoint : Behaviour
     ConeLimit? cone;
     TwistAngle? twist;
 
-    public override void Awake()
+    /// <summary>Takes the rest pose: how the two bodies stand before the first physics step.</summary>
+    public override void Start()
     {
         own = GetComponent<Rigidbody>();
         if (connectedBody == null) return;

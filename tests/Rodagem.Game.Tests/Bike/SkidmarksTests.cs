@@ -103,6 +103,30 @@ public sealed class SkidmarksTests : BikeFixture
     }
 
     [Fact]
+    public void Rebuilding_a_full_ring_allocates_nothing_and_the_mesh_grows_only_with_the_drawn_count()
+    {
+        Scene();
+        Frames(1);
+        int last = -1;
+        for (int i = 0; i < 10; i++) last = Marks.AddSkidMark(new Vector3(0f, 0f, i), Vector3.UnitY, 0.5f, last);
+        Marks.Rebuild(MarksMesh);
+        var small = MarksMesh.Vertices;
+        for (int i = 10; i < 2000; i++) last = Marks.AddSkidMark(new Vector3(0f, 0f, i * 0.3f), Vector3.UnitY, 0.5f, last);
+        Marks.Rebuild(MarksMesh);
+        Assert.NotSame(small, MarksMesh.Vertices);
+        var full = MarksMesh.Vertices;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            last = Marks.AddSkidMark(new Vector3(0f, 0f, 600f + i * 0.3f), Vector3.UnitY, 0.5f, last);
+            Marks.Rebuild(MarksMesh);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(full, MarksMesh.Vertices);
+        Assert.Equal(4 * 1022, MarksMesh.VertexCount);
+    }
+
+    [Fact]
     public void Without_a_skidmarks_object_each_wheel_says_so_once_and_marks_nothing()
     {
         var lines = new List<string>();
