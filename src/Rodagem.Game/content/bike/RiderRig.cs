@@ -65,7 +65,7 @@ public sealed class RiderRig : Behaviour
         var forward = transform.forward;
 
         float k = Mathx.Clamp01(6f * dt);
-        crouch = Mathx.Lerp(crouch, Mathx.Clamp01((MathF.Abs(speed) - 20f) / 110f), k);
+        crouch = Mathx.Lerp(crouch, Mathx.Clamp01((MathF.Abs(speed) - 15f) / 75f), k);
         lean = Mathx.Lerp(lean, Mathx.Clamp(right, -1f, 1f), k);
         brake = Mathx.Lerp(brake, speed > 15f ? Mathx.Clamp01((slowing - 10f) / 30f) : 0f, Mathx.Clamp01(4f * dt));
         reverse = Mathx.Lerp(reverse, speed <= -1f ? 1f : 0f, k);
