@@ -193,6 +193,9 @@ public sealed class GameObject : EngineObject
     public static void FindGameObjectsWithTag(string tag, List<GameObject> results) => Runtime.Current.Index.AllWithTag(tag, results);
     public static int CountWithTag(string tag) => Runtime.Current.Index.CountWithTag(tag);
 
+    /// <summary>Every component of type <typeparamref name="T"/> on active objects, in creation order (walks every object: not for a frame path).</summary>
+    public static void FindObjectsOfType<T>(List<T> results) where T : class => Runtime.Current.FindComponents(results);
+
     public static GameObject Instantiate(Prefab prefab) => Runtime.Current.Instantiate(prefab, null, null, null);
     public static GameObject Instantiate(Prefab prefab, Transform? parent) => Runtime.Current.Instantiate(prefab, null, null, parent);
     public static GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation, Transform? parent = null) =>

@@ -41,6 +41,19 @@ public sealed class Runtime
     /// <summary>Exceptions caught from game code since start.</summary>
     public int ErrorCount { get; private set; }
     public int ObjectCount => objects.Count;
+
+    /// <summary>Fills <paramref name="results"/> with the components of type <typeparamref name="T"/> on every active object.</summary>
+    public void FindComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.activeInHierarchy) continue;
+            var found = go.GetComponent<T>();
+            if (found != null) results.Add(found);
+        }
+    }
     public int RoutineCount => Routines.Count;
 
     public Runtime(RuntimeOptions? options = null)

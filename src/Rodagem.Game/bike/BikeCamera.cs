@@ -84,12 +84,23 @@ public sealed class BikeCamera : Behaviour
         {
             if (BikerMan != null) transform.rotation = Quat.LookRotation(BikerMan.transform.position - transform.position);
         }
+        else if (bikeScript.crash && BikerMan != null)
+        {
+            // The rider thrown off: the camera leaves the tumbling bike and follows the rider down, from behind and above.
+            var rider = BikerMan.transform.position;
+            var behind = Quat.Euler(0f, bikeScript.transform.eulerAngles.Y, 0f);
+            transform.position = Vector3.Lerp(transform.position, rider + Vector3.Transform(ThrownView, behind), 3f * dt);
+            transform.rotation = Quat.LookRotation(rider - transform.position);
+        }
         else if (view_01 != null)
         {
             transform.position = view_01.transform.position;
             transform.rotation = Quat.Lerp(transform.rotation, view_01.transform.rotation, 5f * dt);
         }
     }
+
+    /// <summary>Where the camera watches a thrown rider from, in the bike's heading.</summary>
+    static readonly Vector3 ThrownView = new(1.5f, 2.2f, -5.5f);
 
     public void ShowBikeUI()
     {

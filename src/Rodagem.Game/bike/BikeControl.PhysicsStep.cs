@@ -247,10 +247,12 @@ public sealed partial class BikeControl
             height = Mathx.Clamp(local.Y - (d - collider.radius), w.startPos.Y - distance, w.startPos.Y + distance);
             myRigidbody.angularDrag = crash ? 0f : 10f;
             grounded = true;
+            SwitchSkidmarks(index, true);
         }
         else
         {
             grounded = false;
+            SwitchSkidmarks(index, false);
             if (dust[index] != null) dust[index]!.enableEmission = false;
             height = w.startPos.Y - distance;
             if (!wheels[0].collider.isGrounded && !wheels[1].collider.isGrounded)
@@ -261,6 +263,13 @@ public sealed partial class BikeControl
             }
         }
         w.axle.localPosition = new Vector3(local.X, height, local.Z);
+    }
+
+    /// <summary>A wheel marks the road only while it touches it.</summary>
+    void SwitchSkidmarks(int index, bool on)
+    {
+        var marks = skidmarkers[index] ??= wheels[index].collider.GetComponent<WheelSkidmarks>();
+        if (marks != null && marks.enabled != on) marks.enabled = on;
     }
 
     void DustAndSkid(int index, in WheelHit hit, float dt)

@@ -85,6 +85,8 @@ public sealed partial class BikeControl : Behaviour
     Collider?[] wheelBodies = [];
     readonly ParticleSystem?[] dust = new ParticleSystem?[2];
     readonly AudioSource?[] dustSound = new AudioSource?[2];
+    /// <summary>The wheels' mark makers, once the scene's skid marks have given them one.</summary>
+    readonly WheelSkidmarks?[] skidmarkers = new WheelSkidmarks?[2];
     bool offRoadStarted;
 
     public WheelComponent SetWheelComponent(Transform wheel, Transform axle, bool drive, float maxSteer, float pos_y)

@@ -156,10 +156,14 @@ public sealed class BikeRidingTests(ITestOutputHelper output) : BikeFixture
         Frames(10);
         // Thrown off, the bike is free to roll and falls over; with the rider back the hold keeps whichever way
         // up it lies (0° or 180° of roll).
+        var keeper = Bike.GetComponent<BikeAnimation>()!;
+        keeper.timer = 10f;
         Control.crash = true;
         Turn(0f, 30f, 80f);
         Steps(100);
         Assert.True(MathF.Abs(Mathx.DeltaAngle(0f, Roll)) > 45f, $"roll {Roll:0.0}°");
+        // Left lying as it fell: the rider's keeper would stand it up on its wheels.
+        keeper.enabled = false;
         Control.crash = false;
         Turn(0f, 30f, 180f);
         Steps(50);

@@ -54,6 +54,8 @@ public sealed class FrameUpdateTests : BikeFixture
     {
         Ride();
         Control.Wheelie = 25f;
+        // Held as a throw-off holds it: the rider's rest timer running.
+        Bike.GetComponent<BikeAnimation>()!.timer = 10f;
         Control.crash = true;
         Turn(0f, 0f, 60f);
         Frames(2);

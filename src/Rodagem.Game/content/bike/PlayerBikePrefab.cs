@@ -118,6 +118,7 @@ public static class PlayerBikePrefab
 
         control.bikeLights.brakeLights = [BrakeLight(parts.BrakeLight)];
         control.bikeSounds = Sounds(t);
+        Seat(root, mainBody, parts, rider, control.bikeSounds.lowCrash_03);
         control.bikeParticles = new BikeControl.BikeParticles
         {
             brakeParticlePrefab = BikeEffects.WheelDust,
@@ -126,6 +127,31 @@ public static class PlayerBikePrefab
         };
         setUp?.Invoke(control);
         return root;
+    }
+
+    /// <summary>
+    /// The rider's state machine and pin goals, and the component that keeps the rider on the bike: hands on the grips,
+    /// feet on the pegs, thrown off by a hit ahead of the front wheel at very high speed.
+    /// </summary>
+    static void Seat(GameObject root, Transform mainBody, BikeModelParts parts, GameObject rider, AudioSource? crash)
+    {
+        rider.AddComponent<Animator>();
+        rider.AddComponent<RiderIK>();
+        var front = parts.AxleFront;
+        var eventPoint = Node(mainBody, "Event_Point", mainBody.InverseTransformPoint(front.position) + new Vector3(0f, 0.1f, parts.WheelRadius + 0.05f));
+        var keeper = root.AddComponent<BikeAnimation>();
+        keeper.myBike = root;
+        keeper.player = rider;
+        keeper.eventPoint = eventPoint.gameObject;
+        keeper.crashSound = crash?.gameObject;
+        keeper.ikActive = true;
+        keeper.IKPoints = new BikeAnimation.IKPointsClass
+        {
+            leftHand = parts.GripLeft,
+            rightHand = parts.GripRight,
+            leftFoot = Node(parts.PegLeft, "Foot_Left", new Vector3(0f, 0.04f, 0f)),
+            rightFoot = Node(parts.PegRight, "Foot_Right", new Vector3(0f, 0.04f, 0f)),
+        };
     }
 
     static void RaiseAlongAxle(Transform axle, float by) => axle.localPosition += new Vector3(0f, by, 0f);

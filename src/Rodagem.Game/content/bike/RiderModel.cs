@@ -6,7 +6,8 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// The rider crouched on a bike: helmet with a dark visor, a racing jacket, hands on the grips and feet on the
-/// pegs. The pelvis object is named "Pelvis_001", which the riding camera watches after a crash.
+/// pegs, and a ragdoll inside for a fall. The pelvis object is named "Pelvis_001", which the riding camera watches
+/// after a crash.
 /// </summary>
 public static class RiderModel
 {
@@ -19,7 +20,16 @@ public static class RiderModel
 
     static readonly Material Plain = new("Rider_Plain");
 
-    /// <summary>Builds the rider under <paramref name="parent"/> (the bike's visual body) sitting on <paramref name="bike"/>.</summary>
+    /// <summary>The layer of the rider's limbs: they meet the world when the rider falls, never each other.</summary>
+    public const int LimbLayer = 25;
+
+    /// <summary>
+    /// Builds the rider under <paramref name="parent"/> (the bike's visual body) sitting on <paramref name="bike"/>:
+    /// every limb a segment of its own under the rider's root (no segment inside another's body), each with a
+    /// kinematic rigid body and a collider, both switched off until a fall, and a joint to the segment it hangs from,
+    /// so that the rider can fall as a ragdoll.
+    /// <see cref="RiderRig"/> poses it every frame.
+    /// </summary>
     public static GameObject Build(Transform parent, BikeModelParts bike, Color jacket, Color helmet)
     {
         var seat = bike.Seat;
@@ -27,42 +37,104 @@ public static class RiderModel
             Quaternion.Inverse(parent.rotation) * seat.rotation);
         var jacketMaterial = new Material("Rider_Jacket") { color = jacket };
         var helmetMaterial = new Material("Rider_Helmet") { color = helmet };
+        Physics.IgnoreLayerCollision(LimbLayer, LimbLayer);
 
-        var pelvis = Drawn(root, "Pelvis_001", new Vector3(0f, 0.08f, 0f), HipsMesh, Plain);
-        var torso = Drawn(pelvis.transform, "Torso", new Vector3(0f, 0.05f, 0f), TorsoMesh, jacketMaterial, Quat.Euler(52f, 0f, 0f)).transform;
-        var head = Node(torso, "Head", new Vector3(0f, 0.5f, 0.02f), Quat.Euler(-42f, 0f, 0f));
-        Draw(head, HelmetMesh, helmetMaterial);
-        Drawn(head, "Visor", Vector3.Zero, VisorMesh, Plain);
-
-        var reach = root.gameObject.AddComponent<RiderReach>();
-        reach.shoulderLeft = Node(torso, "Shoulder_Left", new Vector3(-0.19f, 0.36f, 0.02f));
-        reach.shoulderRight = Node(torso, "Shoulder_Right", new Vector3(0.19f, 0.36f, 0.02f));
-        reach.gripLeft = bike.GripLeft;
-        reach.gripRight = bike.GripRight;
-        reach.upperLeft = Drawn(root, "UpperArm_Left", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
-        reach.upperRight = Drawn(root, "UpperArm_Right", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
-        reach.foreLeft = Drawn(root, "Forearm_Left", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
-        reach.foreRight = Drawn(root, "Forearm_Right", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
-        reach.Reach();
-
-        Leg(root, pelvis.transform, bike.PegLeft, -1f);
-        Leg(root, pelvis.transform, bike.PegRight, 1f);
+        var rig = root.gameObject.AddComponent<RiderRig>();
+        rig.pelvis = Drawn(root, "Pelvis_001", new Vector3(0f, 0.08f, 0f), HipsMesh, Plain).transform;
+        rig.torso = Drawn(root, "Torso", new Vector3(0f, 0.13f, 0f), TorsoMesh, jacketMaterial).transform;
+        rig.head = Node(rig.torso, "Head", new Vector3(0f, 0.5f, 0.02f));
+        Draw(rig.head, HelmetMesh, helmetMaterial);
+        Drawn(rig.head, "Visor", Vector3.Zero, VisorMesh, Plain);
+        rig.shoulderLeft = Node(rig.torso, "Shoulder_Left", new Vector3(-0.19f, 0.36f, 0.02f));
+        rig.shoulderRight = Node(rig.torso, "Shoulder_Right", new Vector3(0.19f, 0.36f, 0.02f));
+        // The arms hang together (a rider shown in the main menu goes without them), each segment still a body of its own.
+        var arms = Node(root, "Arms", Vector3.Zero);
+        arms.gameObject.AddComponent<Arms>();
+        rig.upperLeft = Drawn(arms, "UpperArm_Left", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
+        rig.upperRight = Drawn(arms, "UpperArm_Right", Vector3.Zero, UpperArmMesh, jacketMaterial).transform;
+        rig.foreLeft = Drawn(arms, "Forearm_Left", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
+        rig.foreRight = Drawn(arms, "Forearm_Right", Vector3.Zero, ForearmMesh, jacketMaterial).transform;
+        rig.thighLeft = Drawn(root, "Thigh_Left", Vector3.Zero, ThighMesh, Plain).transform;
+        rig.thighRight = Drawn(root, "Thigh_Right", Vector3.Zero, ThighMesh, Plain).transform;
+        rig.shinLeft = Drawn(root, "Shin_Left", Vector3.Zero, ShinMesh, Plain).transform;
+        rig.shinRight = Drawn(root, "Shin_Right", Vector3.Zero, ShinMesh, Plain).transform;
+        rig.bootLeft = Drawn(rig.shinLeft, "Boot_Left", new Vector3(0f, 0f, Shin), BootMesh, Plain).transform;
+        rig.bootRight = Drawn(rig.shinRight, "Boot_Right", new Vector3(0f, 0f, Shin), BootMesh, Plain).transform;
+        rig.Rest(bike.GripLeft, bike.GripRight, bike.PegLeft, bike.PegRight, parent);
+        rig.Pose();
+        Ragdoll(rig);
         return root.gameObject;
     }
 
-    /// <summary>A leg from the hip to the peg, knee forward and out; the pegs do not move, so it is placed once.</summary>
-    static void Leg(Transform root, Transform pelvis, Transform peg, float side)
+    /// <summary>About 75 kg of rider in ten bodies; the head rides on the torso.</summary>
+    static void Ragdoll(RiderRig rig)
     {
-        var hip = pelvis.TransformPoint(new Vector3(side * 0.1f, -0.02f, 0.04f));
-        var foot = peg.position + root.TransformDirection(new Vector3(0f, 0.04f, 0f));
-        var bend = root.TransformDirection(new Vector3(side * 0.35f, 0.2f, 1f));
-        var knee = TwoBone.Joint(hip, foot, Thigh, Shin, bend);
-        var up = root.up;
-        TwoBone.Place(Drawn(root, side < 0 ? "Thigh_Left" : "Thigh_Right", Vector3.Zero, ThighMesh, Plain).transform, hip, knee, up);
-        TwoBone.Place(Drawn(root, side < 0 ? "Shin_Left" : "Shin_Right", Vector3.Zero, ShinMesh, Plain).transform, knee, foot, up);
-        var boot = Drawn(root, side < 0 ? "Boot_Left" : "Boot_Right", Vector3.Zero, BootMesh, Plain).transform;
-        boot.position = foot;
-        boot.rotation = root.rotation;
+        var pelvis = Segment(rig.pelvis!, 12f);
+        Ball(rig.pelvis!, 0.15f);
+        var torso = Segment(rig.torso!, 25f);
+        Capsule(rig.torso!, new Vector3(0f, 0.22f, 0f), 0.17f, 0.56f, 1);
+        Ball(rig.head!, 0.15f);
+        Joint(rig.torso!, pelvis, Vector3.Zero, Vector3.UnitY, 35f, 25f);
+        foreach (var (upper, fore) in new[] { (rig.upperLeft!, rig.foreLeft!), (rig.upperRight!, rig.foreRight!) })
+        {
+            var u = Limb(upper, 2.5f, UpperArm, 0.055f);
+            Joint(upper, torso, Vector3.Zero, Vector3.UnitZ, 85f, 45f);
+            Limb(fore, 2f, Forearm, 0.045f);
+            Joint(fore, u, Vector3.Zero, Vector3.UnitZ, 75f, 20f);
+        }
+        foreach (var (thigh, shin) in new[] { (rig.thighLeft!, rig.shinLeft!), (rig.thighRight!, rig.shinRight!) })
+        {
+            var t = Limb(thigh, 8f, Thigh, 0.07f);
+            Joint(thigh, pelvis, Vector3.Zero, Vector3.UnitZ, 70f, 20f);
+            Limb(shin, 5f, Shin, 0.06f);
+            Joint(shin, t, Vector3.Zero, Vector3.UnitZ, 70f, 10f);
+        }
+    }
+
+    static Rigidbody Segment(Transform segment, float mass)
+    {
+        segment.gameObject.layer = LimbLayer;
+        var body = segment.gameObject.AddComponent<Rigidbody>();
+        body.mass = mass;
+        body.isKinematic = true;
+        body.enabled = false;
+        body.angularDrag = 0.5f;
+        return body;
+    }
+
+    /// <summary>A limb segment: its mesh runs along its +z from the joint it hangs from.</summary>
+    static Rigidbody Limb(Transform segment, float mass, float length, float radius)
+    {
+        var body = Segment(segment, mass);
+        Capsule(segment, new Vector3(0f, 0f, length / 2), radius, length + radius, 2);
+        return body;
+    }
+
+    static void Ball(Transform segment, float radius)
+    {
+        var ball = segment.gameObject.AddComponent<SphereCollider>();
+        ball.radius = radius;
+        ball.enabled = false;
+    }
+
+    static void Capsule(Transform segment, Vector3 center, float radius, float height, int direction)
+    {
+        var capsule = segment.gameObject.AddComponent<CapsuleCollider>();
+        capsule.center = center;
+        capsule.radius = radius;
+        capsule.height = height;
+        capsule.direction = direction;
+        capsule.enabled = false;
+    }
+
+    static void Joint(Transform segment, Rigidbody to, Vector3 anchor, Vector3 axis, float swing, float twist)
+    {
+        var joint = segment.gameObject.AddComponent<CharacterJoint>();
+        joint.connectedBody = to;
+        joint.anchor = anchor;
+        joint.axis = axis;
+        joint.swingLimit = swing;
+        joint.twistLimit = twist;
     }
 
     // ---- Meshes ----

@@ -42,6 +42,7 @@ public static class RaceLevelScene
         });
 
         var bike = RaceBike.Create(level, course.PlayerStart);
+        SkidmarksPrefab.Create();
         BikeCameraPrefab.Create();
         for (int i = 0; i < level.Rivals.Length; i++)
         {

@@ -5,7 +5,8 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// Shows the rival rider's animation state: sitting up on the grid, leaning in at the start, tucked behind the
-/// screen while riding, deeper while accelerating, with a small bob from the road.
+/// screen while riding (the riding clips and the "drive-loop" it settles into), deeper while accelerating, with a
+/// small bob from the road.
 /// </summary>
 public sealed class RiderPose : Behaviour
 {
@@ -20,11 +21,12 @@ public sealed class RiderPose : Behaviour
 
     public override void Update()
     {
-        if (animator == null) return;
+        // A rider let go of as a ragdoll is left to the physics.
+        if (animator == null || !animator.enabled) return;
         float wanted = animator.currentState switch
         {
             "Start" => 10f,
-            "Run" or "Rider_Run" => animator.GetBool("accelerate") ? 22f : 16f,
+            "Run" or "Rider_Run" or "drive-loop" => animator.GetBool("accelerate") ? 22f : 16f,
             _ => 0f,
         };
         float dt = Time.deltaTime;

@@ -118,6 +118,7 @@ public static class RivalPrefab
         rider.AddComponent<Challenger_Animator>();
         rider.AddComponent<Challenger_Body>();
         rider.AddComponent<RiderPose>();
+        Ragdoll(rider);
         var skins = rider.AddComponent<Challenger_Texture_Update>();
         skins.player_01 = RacingContent.Skin(0); skins.player_02 = RacingContent.Skin(1);
         skins.player_03 = RacingContent.Skin(2); skins.player_04 = RacingContent.Skin(3);
@@ -126,6 +127,25 @@ public static class RivalPrefab
         skins.player_09 = RacingContent.Skin(8); skins.player_10 = RacingContent.Skin(9);
         var gear = Child(rider.transform, "Gear", Vector3.Zero);
         SharedRenderer(gear, RacingContent.RiderGear);
+    }
+
+    /// <summary>
+    /// The rider's ragdoll: one body for the one-piece figure, out of the physics world while it rides, let go of
+    /// by <see cref="Biker_Animation"/> when the rival's wreck is cut loose.
+    /// </summary>
+    static void Ragdoll(GameObject rider)
+    {
+        rider.layer = RiderModel.LimbLayer;
+        var body = rider.AddComponent<Rigidbody>();
+        body.mass = 75f;
+        body.isKinematic = true;
+        body.enabled = false;
+        var shape = rider.AddComponent<CapsuleCollider>();
+        shape.center = new Vector3(0f, 0.25f, 0.05f);
+        shape.radius = 0.22f;
+        shape.height = 0.9f;
+        shape.enabled = false;
+        rider.AddComponent<Biker_Animation>().biped = rider;
     }
 
     /// <summary>

@@ -14,20 +14,24 @@ public static class TestTrackScene
 {
     public const string Name = "Test_Track";
     public const string DemoName = "Test_Track_Demo";
+    /// <summary>The bike launched into the tyre wall at the end of the road, to see the rider thrown off.</summary>
+    public const string FallName = "Test_Track_Fall";
 
     public const float RoadWidth = 10f, RoadLength = 1500f;
     public const float RampStart = 640f, RampLength = 10f, RampHeight = 1.4f;
     public const float SlalomStart = 260f, SlalomGap = 36f, SlalomOffset = 1.6f;
     public const int Cones = 9;
     public const float BrakingStart = 800f, BrakingLength = 100f;
+    public const float TyreWallZ = 1480f, FallStartZ = 1420f;
 
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(Name, () => Build(demo: false));
         runtime.Scenes.Register(DemoName, () => Build(demo: true));
+        runtime.Scenes.Register(FallName, () => Build(demo: false, fall: true));
     }
 
-    public static void Build(bool demo)
+    public static void Build(bool demo, bool fall = false)
     {
         var flow = new GameObject("GamePlay_Controller").AddComponent<GamePlay_Controller>();
         flow.freemode = true;
@@ -39,9 +43,12 @@ public static class TestTrackScene
         Ramp(track);
         Slalom(track);
         BrakingZone(track);
+        TyreWall(track);
         Roadside(track);
 
-        PlayerBikePrefab.Create(Vector3.Zero, Quaternion.Identity);
+        var bike = PlayerBikePrefab.Create(new Vector3(0f, 0f, fall ? FallStartZ : 0f), Quaternion.Identity);
+        if (fall) new GameObject("Launch").AddComponent<TestTrack_Launch>().bike = bike.GetComponent<BikeControl>();
+        SkidmarksPrefab.Create();
         var camera = BikeCameraPrefab.Create();
         var hud = GameObject.Find("Canvas_Bike")!.transform;
         var pause = UiKit.IconButton(hud, "Button_Pause", new Vector2(-40, -40), 48, UiIcon.Pause, () => { }, anchor: UiKit.TopRight);
@@ -150,6 +157,24 @@ public static class TestTrackScene
             Sign(board, new Vector3(0f, 1.45f, -0.04f), m == 0 ? (Controller_01.language == 0 ? "TRAVAR" : "BRAKE") : m + " m",
                 m == 0 ? UiPalette.Red : UiPalette.TextDark, 0.3f);
         }
+    }
+
+    /// <summary>Stacks of tyres across the end of the road, five high and two deep.</summary>
+    static void TyreWall(Transform track)
+    {
+        var wall = Solid(track, "Tyre_Wall", new Vector3(0f, 0.9f, TyreWallZ), new Vector3(RoadWidth + 2f, 1.8f, 1.5f), GameObject.Untagged, null);
+        Draw(wall, Cached("TestTrack_TyreWall", b =>
+        {
+            for (int i = 0; i < 16; i++)
+                for (int k = 0; k < 5; k++)
+                    foreach (float z in new[] { -0.37f, 0.37f })
+                    {
+                        float x = -RoadWidth / 2 - 0.6f + i * 0.76f;
+                        var tyre = (k + i) % 2 == 0 ? Color.FromHex(0x1E1F22) : Color.FromHex(0x2A2B2F);
+                        b.Cylinder(new Vector3(x, -0.9f + 0.18f + k * 0.36f, z), 0.37f, 0.34f, tyre, 14);
+                    }
+            b.Box(new Vector3(0f, 0.92f, 0f), new Vector3(RoadWidth + 2f, 0.06f, 1.5f), Color.FromHex(0xD8322A));
+        }), new Material("TestTrack_Plain"));
     }
 
     /// <summary>Marker posts every 25 m, a board every 100 m, and trees in the fields.</summary>
