@@ -86,6 +86,8 @@ public sealed partial class BikeControl : Behaviour
     readonly ParticleSystem?[] dust = new ParticleSystem?[2];
     readonly AudioSource?[] dustSound = new AudioSource?[2];
     bool offRoadStarted;
+    /// <summary>The frame update holds the brake on while crashed; this marks that it did, so the crash's end lets go.</summary>
+    bool crashBrake;
 
     public WheelComponent SetWheelComponent(Transform wheel, Transform axle, bool drive, float maxSteer, float pos_y)
     {

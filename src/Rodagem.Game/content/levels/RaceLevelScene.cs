@@ -42,7 +42,7 @@ public static class RaceLevelScene
         });
 
         var bike = RaceBike.Create(level, course.PlayerStart);
-        BikeCameraPrefab.Create();
+        BikeCameraPrefab.Create().resetLanes = course.Layout.OwnLanes;
         for (int i = 0; i < level.Rivals.Length; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
