@@ -73,9 +73,12 @@ public sealed class BikeCamera : Behaviour
         float dt = Time.deltaTime;
         LookUp();
 
-        if (Input.GetKeyDown(Key.G)) RestBike();
-        if (Input.GetKeyDown(Key.R)) SceneManager.ReloadScene();
-        if (Input.GetKeyDown(Key.E)) PoliceLightSwitch();
+        if (UiInput.Reaches(this))
+        {
+            if (Input.GetKeyDown(Key.G)) RestBike();
+            if (Input.GetKeyDown(Key.R)) SceneManager.ReloadScene();
+            if (Input.GetKeyDown(Key.E)) PoliceLightSwitch();
+        }
 
         restTime = Mathx.MoveTowards(restTime, 0f, dt);
 

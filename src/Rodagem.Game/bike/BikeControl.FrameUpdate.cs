@@ -22,7 +22,8 @@ public sealed partial class BikeControl
 
         // The keys are read here, once a frame: a physics step does not run every frame, and a key that went down in
         // a frame without one would be lost.
-        if (Input.GetKeyDown(Key.U)) controlMode = ControlMode.simple;
+        bool keys = UiInput.Reaches(this);
+        if (keys && Input.GetKeyDown(Key.U)) controlMode = ControlMode.simple;
 
         if (Controller_01.crashed)
         {
@@ -37,7 +38,7 @@ public sealed partial class BikeControl
             crashBrake = false;
             brake = false;
         }
-        if (!Controller_01.crashed && activeControl && !setting.automaticGear)
+        if (keys && !Controller_01.crashed && activeControl && !setting.automaticGear)
         {
             if (Input.GetKeyDown(Key.PageUp)) ShiftUp();
             if (Input.GetKeyDown(Key.PageDown)) ShiftDown();

@@ -43,6 +43,8 @@ public sealed class BikeKeys : Behaviour
 
     public override void Update()
     {
+        // Under a card or overlay the keys are its own; what is held is seen again once it closes.
+        if (!UiInput.Reaches(this)) return;
         var camera = bikeCamera;
         if (Input.GetKeyDown(Key.F1)) ToggleHelp();
         if (camera == null) return;

@@ -7,7 +7,7 @@ public sealed class Button_Mode_01 : Behaviour
 {
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) Back();
+        if (UiInput.GetKeyDown(this, Key.Escape)) Back();
     }
 
     public void Back()

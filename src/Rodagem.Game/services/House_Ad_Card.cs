@@ -71,6 +71,8 @@ public sealed class House_Ad_Card : Behaviour
     internal static House_Ad_Card Build(HouseAdPlatform platform, string name, HousePromotion promotion, float closeAfter, Color accent)
     {
         var canvas = UiKit.Canvas(name, HouseAdPlatform.CardOrder);
+        // Nothing beneath the card takes a key or a click while it is up (no free coins under the video).
+        canvas.GetComponent<Canvas>()!.modal = true;
         GameObject.DontDestroyOnLoad(canvas);
         var dim = UiKit.Fill(canvas.transform, "Dim", UiPalette.Dim);
         dim.raycastTarget = true;

@@ -9,6 +9,6 @@ public sealed class Player_Selection : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && !Back_Key.Close_Top_Dialog()) Back();
+        if (UiInput.GetKeyDown(this, Key.Escape)) Back();
     }
 }

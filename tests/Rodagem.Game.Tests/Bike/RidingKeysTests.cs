@@ -12,6 +12,9 @@ public sealed class RidingKeysTests : BikeFixture
 {
     static readonly float[] Lanes = [-4f, 0f, 4f];
 
+    /// <summary>How many 60 Hz frames to run first: one of the six puts the next frame on one with no physics step.</summary>
+    public static readonly TheoryData<int> FramePhases = new() { 0, 1, 2, 3, 4, 5 };
+
     BikeCamera Camera = null!;
 
     void WithCamera()
@@ -104,12 +107,7 @@ public sealed class RidingKeysTests : BikeFixture
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(FramePhases))]
     public void After_a_crash_ends_on_any_frame_the_brake_is_off_and_the_throttle_pulls(int phase)
     {
         WithCamera();
@@ -123,12 +121,7 @@ public sealed class RidingKeysTests : BikeFixture
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(FramePhases))]
     public void Key_U_switches_to_the_keyboard_axes_on_any_frame(int phase)
     {
         WithCamera();

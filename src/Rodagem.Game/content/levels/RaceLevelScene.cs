@@ -98,7 +98,8 @@ public static class RaceLevelScene
         pauseButton.pause = PlayOverlays.Pause;
         pause.onClick.RemoveAllListeners();
         pause.onClick.AddListener(pauseButton.Button);
+        var settings = new OverlaySlot(PlayOverlays.Settings);
         UiKit.IconButton(hud.Root.transform, "Button_Settings", new Vector2(-92, -40), 48, UiIcon.Settings,
-            () => GameObject.Instantiate(PlayOverlays.Settings), anchor: UiKit.TopRight);
+            () => settings.Open(), anchor: UiKit.TopRight);
     }
 }

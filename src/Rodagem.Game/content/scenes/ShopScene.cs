@@ -144,7 +144,7 @@ public static class ShopScene
         for (int i = 0; i < lines.Length; i++)
             UiKit.Label(panel.transform, "Line_" + (i + 1), new Vector2(0, 62 - i * 48), new Vector2(470, 44), lines[i].english, lines[i].portuguese,
                 UiText.Body, i == 2 ? UiPalette.Yellow : UiPalette.Text);
-        var ok = UiKit.BigButton(panel.transform, "Button_OK", new Vector2(0, -104), new Vector2(180, 54), "OK", "OK", notice.Button_OK, UiIcon.Tick, UiPalette.Green);
+        var ok = UiKit.BigButton(panel.transform, "Button_OK", new Vector2(0, -104), new Vector2(180, 54), "OK", "OK", notice.Button_OK, UiIcon.Tick, UiPalette.Green, Key.Escape);
         Default_Focus.On(root, ok);
     }
 }
