@@ -6,10 +6,12 @@ using Rodagem.Game;
 var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out int exitCode);
 if (options == null) return exitCode;
 
+string dataDirectory = DataFolder.Resolve(options.DataDir);
+RunLog.Start(dataDirectory, options.Verbose);
 var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
-    DataDirectory = DataFolder.Resolve(options.DataDir),
+    DataDirectory = dataDirectory,
 });
 GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot });
 if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
@@ -49,4 +51,5 @@ else
 }
 GameSetup.OnQuit(runtime);
 if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats, race);
+RunLog.Stop();
 return result;

@@ -29,7 +29,7 @@ public sealed class BikeKeys : Behaviour
     /// <summary>Into a lane after a tap: degrees of heading per metre still to go, at most so many degrees, done within so many metres.</summary>
     const float LaneAim = 2.5f, LaneHeading = 6f, LaneReached = 0.3f;
 
-    bool throttle, brakeBack, boost, handBrake, honking;
+    bool throttle, brakeBack, boost, handBrake, honking, helpUntilRiding;
     float steering;
     /// <summary>Set from the moment the steering keys or stick let go until the bike rides straight again.</summary>
     bool returning;
@@ -40,6 +40,15 @@ public sealed class BikeKeys : Behaviour
     /// <summary>Set once the rider rides with the keyboard or a gamepad (the touch controls then hide), cleared by a
     /// mouse press (a touch) on the riding screen.</summary>
     public static bool ridingWithKeys;
+
+    /// <summary>On the first ride ever the card opens by itself, and goes once the rider rides off.</summary>
+    public override void Start()
+    {
+        if (help == null) return;
+        helpUntilRiding = Prefs.GetInt(StoreKeys.help_card_seen) == 0;
+        help.SetActive(helpUntilRiding);
+        if (helpUntilRiding) Prefs.SetInt(StoreKeys.help_card_seen, 1);
+    }
 
     public override void Update()
     {
@@ -73,6 +82,11 @@ public sealed class BikeKeys : Behaviour
         if (Input.GetPadButtonDown(PadButton.North)) camera.RestBike();
 
         Steer(camera);
+        if (helpUntilRiding && throttle && Controller_01.race_started)
+        {
+            helpUntilRiding = false;
+            help?.SetActive(false);
+        }
         if (throttle || brakeBack || boost || handBrake) ridingWithKeys = true;
         // A press of the mouse (a touch) on the riding screen brings the on-screen controls back.
         else if (Input.GetMouseButtonDown(0) && Controller_01.can_play) ridingWithKeys = false;
@@ -150,7 +164,11 @@ public sealed class BikeKeys : Behaviour
         return Mathx.Clamp(-((off - aim) * ReturnGain + turning * ReturnDamping), -1f, 1f);
     }
 
-    public void ToggleHelp() => help?.SetActive(!help.activeSelf);
+    public void ToggleHelp()
+    {
+        helpUntilRiding = false;
+        help?.SetActive(!help.activeSelf);
+    }
 
     static float SteerWanted()
     {

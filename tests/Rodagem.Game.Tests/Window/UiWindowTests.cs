@@ -88,7 +88,7 @@ public sealed class UiWindowTests
         using var data = new TemporaryFolder();
         var target = OnButton(0, 0);
         using var presser = Xdotool.PressUntil(target, () => new Store(data.Path).GetInt(TestUiScene.StoreKey) > 0);
-        using var run = WindowRun.Plain(["--scene", TestUiScene.Name, "--seconds", PressSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data.Path, "--mute"]).Succeeded();
+        using var run = WindowRun.Plain(["--scene", TestUiScene.Name, "--seconds", PressSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data.Path, "--mute", "--verbose"]).Succeeded();
         presser.Finish();
 
         Assert.True(presser.Pressed, $"pressing at {target} never reached the button:\n{run.Output}\n{run.Errors}");
