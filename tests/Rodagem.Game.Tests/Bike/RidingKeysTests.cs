@@ -151,4 +151,32 @@ public sealed class RidingKeysTests : BikeFixture
         Frames(2);
         Assert.True(buttons.activeSelf);
     }
+
+    [Fact]
+    public void The_controls_card_opens_by_itself_on_the_first_ride_only_and_goes_when_the_rider_rides_off()
+    {
+        BikeCameraPrefab.Create();
+        Frames(1);
+        Ride();
+        var card = GameObject.Find("Help_Card")!;
+        Assert.True(card.activeSelf);
+        Hold(Key.W, true);
+        Frames(2);
+        Assert.False(card.activeSelf);
+        Hold(Key.W, false);
+
+        // The next ride starts without it; F1 shows and hides it, and riding on no longer puts it away.
+        GameObject.Destroy(GameObject.Find("Camera")!);
+        Frames(1);
+        BikeCameraPrefab.Create();
+        Frames(2);
+        var again = GameObject.Find("Canvas_Bike")!.transform.Find("Canvas_Help/Help_Card")!.gameObject;
+        Assert.False(again.activeSelf);
+        Hold(Key.F1, true);
+        Frames(1);
+        Hold(Key.F1, false);
+        Hold(Key.W, true);
+        Frames(2);
+        Assert.True(again.activeSelf);
+    }
 }
