@@ -50,6 +50,7 @@ public sealed class Shop : Behaviour
     {
         Sound_Player.audio = Sound_Player.Click;
         Controller_01.Request_Post_Data();
+        Player_Selection.way_back = "Shop";
         SceneManager.LoadScene(RiderScene);
     }
 
