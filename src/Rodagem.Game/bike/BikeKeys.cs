@@ -20,9 +20,9 @@ public sealed class BikeKeys : Behaviour
     const float StickSteer = 0.2f;
     /// <summary>Heading return after the steering is let go: steering per degree off the road's heading, and per degree a second of turning.</summary>
     const float ReturnGain = 0.3f, ReturnDamping = 0.05f;
-    /// <summary>Within this many degrees (and turning slower than this a second) the bike counts as straight again.</summary>
+    /// <summary>Within this many degrees (and turning slower than this a second) the bike counts as straight: a lane change is done.</summary>
     const float StraightAngle = 0.05f, StraightTurn = 0.2f;
-    /// <summary>Further off the road's heading than this the rider is turning round on purpose: no return.</summary>
+    /// <summary>Further off the road's heading than this the rider is turning round on purpose: no hold.</summary>
     const float ReturnWithin = 70f;
     /// <summary>A steering press this short is a tap: it moves the bike into the next lane.</summary>
     const float TapSeconds = 0.3f;
@@ -31,8 +31,10 @@ public sealed class BikeKeys : Behaviour
 
     bool throttle, brakeBack, boost, handBrake, honking, helpUntilRiding;
     float steering;
-    /// <summary>Set from the moment the steering keys or stick let go until the bike rides straight again.</summary>
+    /// <summary>Set from the first steer with the keys or stick: from then on the bike holds the road's heading whenever they let go.</summary>
     bool returning;
+    /// <summary>The keys or the stick steered in the last frame.</summary>
+    bool steeringByKeys;
     float steerSide, steerStart, startX;
     /// <summary>Decided when a tap lets go: the lane it moves into (NaN: none, a plain heading return).</summary>
     float? laneTarget;
@@ -97,14 +99,16 @@ public sealed class BikeKeys : Behaviour
         float wanted = SteerWanted();
         if (wanted != 0f)
         {
-            if (!returning || steerSide != MathF.Sign(wanted)) StartSteering(camera, MathF.Sign(wanted));
+            if (!steeringByKeys || steerSide != MathF.Sign(wanted)) StartSteering(camera, MathF.Sign(wanted));
+            steeringByKeys = true;
             returning = true;
             ridingWithKeys = true;
         }
         else if (returning)
         {
+            steeringByKeys = false;
             if (laneTarget == null && Time.time - steerStart <= TapSeconds) laneTarget = NextLane(camera);
-            wanted = ReturnToRoad(camera);
+            wanted = HoldTheRoad(camera);
         }
         if (wanted != steering)
         {
@@ -135,10 +139,10 @@ public sealed class BikeKeys : Behaviour
     }
 
     /// <summary>
-    /// Steers back to the road's heading, damped by the turn under way, or after a tap into the next lane; hands
-    /// off once straight (and in the lane).
+    /// Steers back to the road's heading, damped by the turn under way, or after a tap into the next lane, and keeps
+    /// the bike on that heading (a knock or a bump is ridden out) until the keys steer again.
     /// </summary>
-    float ReturnToRoad(BikeCamera camera)
+    float HoldTheRoad(BikeCamera camera)
     {
         var body = camera.myRigidbody;
         if (body == null || !body.gameObject.activeInHierarchy || !ridingWithKeys)
@@ -156,11 +160,9 @@ public sealed class BikeKeys : Behaviour
             aim = Mathx.Clamp(across * LaneAim, -LaneHeading, LaneHeading);
             inLane = MathF.Abs(across) < LaneReached;
         }
-        if (MathF.Abs(off) > ReturnWithin || (inLane && MathF.Abs(off) < StraightAngle && MathF.Abs(turning) < StraightTurn))
-        {
-            returning = false;
-            return 0f;
-        }
+        if (MathF.Abs(off) > ReturnWithin) return 0f;
+        // In the lane and straight: the lane change is done, the hold goes on.
+        if (inLane && MathF.Abs(off) < StraightAngle && MathF.Abs(turning) < StraightTurn) laneTarget = float.NaN;
         return Mathx.Clamp(-((off - aim) * ReturnGain + turning * ReturnDamping), -1f, 1f);
     }
 
