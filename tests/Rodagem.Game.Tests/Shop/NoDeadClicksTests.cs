@@ -46,6 +46,8 @@ public sealed class NoDeadClicksTests : ShopFixture
     [InlineData("Shop", "Button_Play")]
     [InlineData("Mode", "Button_Racing")]
     [InlineData("Levels_Racing", "Button")]
+    [InlineData("Levels_Missions", "Button")]
+    [InlineData(RiderScreen, "Rider_1")]
     public void Each_screen_starts_with_the_focus_on_its_main_action(string scene, string focused)
     {
         Open(scene);
