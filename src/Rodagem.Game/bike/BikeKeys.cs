@@ -20,13 +20,11 @@ public sealed class BikeKeys : Behaviour
     const float StickSteer = 0.2f;
     /// <summary>Heading return after the steering is let go: steering per degree off the road's heading, and per degree a second of turning.</summary>
     const float ReturnGain = 0.3f, ReturnDamping = 0.05f;
-    /// <summary>Within this many degrees (and turning slower than this a second) the bike counts as straight: a lane change is done.</summary>
-    const float StraightAngle = 0.05f, StraightTurn = 0.2f;
     /// <summary>Further off the road's heading than this the rider is turning round on purpose: no hold.</summary>
     const float ReturnWithin = 70f;
     /// <summary>A steering press this short is a tap: it moves the bike into the next lane.</summary>
     const float TapSeconds = 0.3f;
-    /// <summary>Into a lane after a tap: degrees of heading per metre still to go, at most so many degrees, done within so many metres.</summary>
+    /// <summary>Into a lane after a tap: degrees of heading per metre still to go, at most so many; a lane nearer than the last figure is not the next.</summary>
     const float LaneAim = 2.5f, LaneHeading = 6f, LaneReached = 0.3f;
 
     bool throttle, brakeBack, boost, handBrake, honking, helpUntilRiding;
@@ -139,8 +137,8 @@ public sealed class BikeKeys : Behaviour
     }
 
     /// <summary>
-    /// Steers back to the road's heading, damped by the turn under way, or after a tap into the next lane, and keeps
-    /// the bike on that heading (a knock or a bump is ridden out) until the keys steer again.
+    /// Steers back to the road's heading, damped by the turn under way — after a tap into the next lane and along
+    /// it — and keeps the bike so (a knock or a bump is ridden out) until the keys steer again.
     /// </summary>
     float HoldTheRoad(BikeCamera camera)
     {
@@ -153,16 +151,9 @@ public sealed class BikeKeys : Behaviour
         float off = Mathx.DeltaAngle(camera.roadHeading, body.transform.eulerAngles.Y);
         float turning = body.angularVelocity.Y * Mathx.Rad2Deg;
         float aim = 0f;
-        bool inLane = true;
         if (laneTarget is float lane && !float.IsNaN(lane))
-        {
-            float across = lane - body.transform.position.X;
-            aim = Mathx.Clamp(across * LaneAim, -LaneHeading, LaneHeading);
-            inLane = MathF.Abs(across) < LaneReached;
-        }
+            aim = Mathx.Clamp((lane - body.transform.position.X) * LaneAim, -LaneHeading, LaneHeading);
         if (MathF.Abs(off) > ReturnWithin) return 0f;
-        // In the lane and straight: the lane change is done, the hold goes on.
-        if (inLane && MathF.Abs(off) < StraightAngle && MathF.Abs(turning) < StraightTurn) laneTarget = float.NaN;
         return Mathx.Clamp(-((off - aim) * ReturnGain + turning * ReturnDamping), -1f, 1f);
     }
 
