@@ -38,7 +38,7 @@ public sealed class ModalRuleTests : ShopFixture
         ToGarage();
         GameObject.Instantiate(RaceTables.Win);
         Frames(2);
-        Tap(Key.D);
+        Tap(Key.C);
         Assert.NotNull(GameObject.Find("RewardedVideo"));
         Tap(Key.Enter);
         Tap(Key.Escape);
