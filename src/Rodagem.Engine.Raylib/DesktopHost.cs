@@ -98,6 +98,7 @@ public static class DesktopHost
         // Escape is the game's back key, not a way out.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
+        QuickClicks.Install();
         return true;
     }
 

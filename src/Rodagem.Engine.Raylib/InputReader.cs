@@ -15,6 +15,9 @@ public sealed class InputReader
     const float StickDeadZone = 0.15f;
 
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyTable();
+    static readonly Dictionary<int, Key> KeyOf = Keys.ToDictionary(k => (int)k.raylib, k => k.key);
+
+    static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     static readonly (PadButton button, GamepadButton raylib)[] PadButtons =
     [
@@ -53,13 +56,23 @@ public sealed class InputReader
         for (int i = 0; i < Keys.Length; i++) input.SetKey(Keys[i].key, Raylib_cs.Raylib.IsKeyDown(Keys[i].raylib));
         // The keypad's Enter works as Enter.
         if (Raylib_cs.Raylib.IsKeyDown(KeyboardKey.KpEnter)) input.SetKey(Key.Enter, true);
+        // Keys pressed and already let go since the last frame are a press all the same.
+        for (int pressed = Raylib_cs.Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if (Raylib_cs.Raylib.IsKeyDown((KeyboardKey)pressed)) continue;
+            if (KeyOf.TryGetValue(pressed == (int)KeyboardKey.KpEnter ? (int)KeyboardKey.Enter : pressed, out var key)) input.TapKey(key);
+        }
 
         input.screenSize = new Vector2(screenWidth, screenHeight);
         input.mousePosition = Raylib_cs.Raylib.GetMousePosition();
         input.mouseWheel = Raylib_cs.Raylib.GetMouseWheelMove();
-        input.SetMouseButton(0, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetMouseButton(1, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
+        int clicked = QuickClicks.TakePressed();
+        for (int b = 0; b < MouseButtons.Length; b++)
+        {
+            bool down = Raylib_cs.Raylib.IsMouseButtonDown(MouseButtons[b]);
+            input.SetMouseButton(b, down);
+            if (!down && (clicked & (1 << b)) != 0) input.TapMouseButton(b);
+        }
 
         input.padConnected = Raylib_cs.Raylib.IsGamepadAvailable(0);
         if (input.padConnected)

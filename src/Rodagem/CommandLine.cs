@@ -17,6 +17,7 @@ internal sealed class LaunchOptions
     public bool Autopilot;
     public string? Screenshot;
     public string? Report;
+    public bool Verbose;
 
     /// <summary>Returns the options, or null after printing what is wrong (or the help) to the given writer.</summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter errors, out int exitCode)
@@ -33,10 +34,11 @@ internal sealed class LaunchOptions
         var autopilot = new Option<bool>("--autopilot") { Description = "A built-in rider plays the player's bike." };
         var screenshot = new Option<string>("--screenshot") { Description = "With a window: save the last frame as PNG.", HelpName = "FILE" };
         var report = new Option<string>("--report") { Description = "Write a JSON report of the run at exit.", HelpName = "FILE" };
+        var verbose = new Option<bool>("--verbose") { Description = "Print every log line to the terminal (they always go to rodagem.log in the data folder)." };
 
         var root = new RootCommand("Rodagem — motorbike races, free rides and missions through city streets and highways.")
         {
-            windowed, fullscreen, size, mute, dataDir, seed, scene, headless, seconds, autopilot, screenshot, report,
+            windowed, fullscreen, size, mute, dataDir, seed, scene, headless, seconds, autopilot, screenshot, report, verbose,
         };
         var result = root.Parse(args);
         var problems = result.Errors.Select(e => e.Message).ToList();
@@ -52,6 +54,7 @@ internal sealed class LaunchOptions
             Autopilot = result.GetValue(autopilot),
             Screenshot = result.GetValue(screenshot),
             Report = result.GetValue(report),
+            Verbose = result.GetValue(verbose),
         };
         if (result.GetValue(windowed) && o.Fullscreen) problems.Add("--windowed and --fullscreen cannot be used together");
         if (result.GetResult(seconds) != null)

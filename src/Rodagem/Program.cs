@@ -6,10 +6,12 @@ using Rodagem.Game;
 var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out int exitCode);
 if (options == null) return exitCode;
 
+string dataDirectory = DataFolder.Resolve(options.DataDir);
+RunLog.Start(dataDirectory, options.Verbose);
 var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
-    DataDirectory = DataFolder.Resolve(options.DataDir),
+    DataDirectory = dataDirectory,
 });
 // Pages the game links to open in the desktop's browser.
 Application.UrlOpener = new DesktopOpener().Open;
@@ -51,4 +53,5 @@ else
 }
 GameSetup.OnQuit(runtime);
 if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats, race);
+RunLog.Stop();
 return result;

@@ -14,10 +14,14 @@ public sealed class InputState
     public const float AxisGravity = 3f;
 
     readonly bool[] held = new bool[(int)Key.Count];
+    readonly bool[] tapped = new bool[(int)Key.Count];
+    readonly bool[] heldNow = new bool[(int)Key.Count];
     readonly bool[] wasHeld = new bool[(int)Key.Count];
     readonly bool[] down = new bool[(int)Key.Count];
     readonly bool[] up = new bool[(int)Key.Count];
     readonly bool[] mouseHeld = new bool[3];
+    readonly bool[] mouseTapped = new bool[3];
+    readonly bool[] mouseHeldNow = new bool[3];
     readonly bool[] mouseWasHeld = new bool[3];
     readonly bool[] mouseDown = new bool[3];
     readonly bool[] mouseUp = new bool[3];
@@ -44,21 +48,32 @@ public sealed class InputState
 
     public void SetKey(Key key, bool isHeld) => held[(int)key] = isHeld;
     public void SetMouseButton(int button, bool isHeld) => mouseHeld[button] = isHeld;
+
+    /// <summary>
+    /// A press that came and went since the last frame (a quick tap or click, both edges between two frames): the
+    /// next frame sees the key go down and held, and the one after sees it come up — a press however short.
+    /// </summary>
+    public void TapKey(Key key) => tapped[(int)key] = true;
+
+    /// <inheritdoc cref="TapKey"/>
+    public void TapMouseButton(int button) => mouseTapped[button] = true;
     public void SetPadButton(PadButton button, bool isHeld) => padHeld[(int)button] = isHeld;
 
     /// <summary>Releases everything (focus lost, a test starting over).</summary>
     public void ReleaseAll()
     {
         Array.Clear(held);
+        Array.Clear(tapped);
         Array.Clear(mouseHeld);
+        Array.Clear(mouseTapped);
         Array.Clear(padHeld);
         padLeftStick = padRightStick = Vector2.Zero;
     }
 
-    public bool GetKey(Key k) => held[(int)k];
+    public bool GetKey(Key k) => heldNow[(int)k];
     public bool GetKeyDown(Key k) => down[(int)k];
     public bool GetKeyUp(Key k) => up[(int)k];
-    public bool GetMouseButton(int b) => mouseHeld[b];
+    public bool GetMouseButton(int b) => mouseHeldNow[b];
     public bool GetMouseButtonDown(int b) => mouseDown[b];
     public bool GetMouseButtonUp(int b) => mouseUp[b];
     public bool GetPadButton(PadButton b) => padHeld[(int)b];
@@ -75,18 +90,8 @@ public sealed class InputState
 
     internal void BeginFrame(float dt)
     {
-        for (int i = 0; i < held.Length; i++)
-        {
-            down[i] = held[i] && !wasHeld[i];
-            up[i] = !held[i] && wasHeld[i];
-            wasHeld[i] = held[i];
-        }
-        for (int i = 0; i < mouseHeld.Length; i++)
-        {
-            mouseDown[i] = mouseHeld[i] && !mouseWasHeld[i];
-            mouseUp[i] = !mouseHeld[i] && mouseWasHeld[i];
-            mouseWasHeld[i] = mouseHeld[i];
-        }
+        Edges(held, tapped, heldNow, wasHeld, down, up);
+        Edges(mouseHeld, mouseTapped, mouseHeldNow, mouseWasHeld, mouseDown, mouseUp);
         for (int i = 0; i < padHeld.Length; i++)
         {
             padDown[i] = padHeld[i] && !padWasHeld[i];
@@ -99,11 +104,25 @@ public sealed class InputState
         vertical = Ramp(vertical, KeyAxis(Key.UpArrow, Key.W, Key.DownArrow, Key.S), dt);
     }
 
+    /// <summary>This frame's held state (a tap holds for one frame) and its edges against the last frame's.</summary>
+    static void Edges(bool[] held, bool[] tapped, bool[] now, bool[] was, bool[] down, bool[] up)
+    {
+        for (int i = 0; i < held.Length; i++)
+        {
+            // A tap whose press the last frame already saw held has nothing more to add.
+            now[i] = held[i] || tapped[i] && !was[i];
+            tapped[i] = false;
+            down[i] = now[i] && !was[i];
+            up[i] = !now[i] && was[i];
+            was[i] = now[i];
+        }
+    }
+
     float KeyAxis(Key plus, Key plusAlt, Key minus, Key minusAlt)
     {
         float v = 0f;
-        if (held[(int)plus] || held[(int)plusAlt]) v += 1f;
-        if (held[(int)minus] || held[(int)minusAlt]) v -= 1f;
+        if (heldNow[(int)plus] || heldNow[(int)plusAlt]) v += 1f;
+        if (heldNow[(int)minus] || heldNow[(int)minusAlt]) v -= 1f;
         return v;
     }
 
@@ -131,7 +150,7 @@ public sealed class InputState
         _ => GetAxis(name),
     };
 
-    public bool GetButton(string name) => name == "Jump" && (held[(int)Key.Space] || padHeld[(int)PadButton.South]);
+    public bool GetButton(string name) => name == "Jump" && (heldNow[(int)Key.Space] || padHeld[(int)PadButton.South]);
     public bool GetButtonDown(string name) => name == "Jump" && (down[(int)Key.Space] || padDown[(int)PadButton.South]);
 
     static float Combine(float keys, float stick) => MathF.Abs(stick) > MathF.Abs(keys) ? stick : keys;

@@ -62,7 +62,15 @@ public sealed class Button : Behaviour, IPointerEnterHandler, IPointerExitHandle
     public void Press()
     {
         if (!IsUsable) return;
-        onClick.InvokeGuarded(gameObject.runtime, this);
+        if (!gameObject.runtime.TryGetService<UiSystem>(out var ui))
+        {
+            onClick.InvokeGuarded(gameObject.runtime, this);
+            return;
+        }
+        var outer = ui!.Pressing;
+        ui.Pressing = this;
+        try { onClick.InvokeGuarded(gameObject.runtime, this); }
+        finally { ui.Pressing = outer; }
     }
 
     /// <summary>A press from the keyboard: the same click, with a short flash of the pressed look.</summary>

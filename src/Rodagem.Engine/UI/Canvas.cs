@@ -28,6 +28,13 @@ public sealed class Canvas : Behaviour
     /// </summary>
     public bool keyboardNavigation = true;
 
+    /// <summary>
+    /// A card, dialog or overlay that takes all input while it is up: the pointer, shortcuts, the focus and Enter
+    /// reach only the topmost modal canvas (and canvases drawn above it), and game code that reads keys itself asks
+    /// <see cref="UiSystem.Reaches"/> (or reads them through <see cref="UiInput"/>).
+    /// </summary>
+    public bool modal;
+
     /// <summary>Order of enabling, to keep canvases of equal sorting order in a stable order.</summary>
     internal int enableSerial;
 

@@ -6,20 +6,23 @@ namespace Rodagem.Engine;
 /// The keyboard side of the UI. A button's shortcut key presses it (the topmost such button, when several share a
 /// key); the arrow keys (or the pad's cross) move the focus to the nearest usable button in that direction on the
 /// topmost canvas that has any, taking it there first if it is elsewhere; Enter (or the pad's south button)
-/// presses the focused button.
+/// presses the focused button. While a modal canvas is up, only its buttons (and those drawn above it) take keys.
 /// </summary>
 internal sealed class KeyboardFocus
 {
     public Button? focused;
     readonly bool[] claimed = new bool[(int)Key.Count];
+    int modalRank = -1;
 
     public void Route(UiSystem ui, InputState input)
     {
         var buttons = ui.Buttons;
+        modalRank = ui.modalRank;
         Array.Clear(claimed);
         for (int i = buttons.Count - 1; i >= 0; i--)
         {
             var b = buttons[i];
+            if (b.canvasRank < modalRank) break;
             var key = b.shortcut;
             if (key == Key.None || claimed[(int)key] || !b.IsUsable || !input.GetKeyDown(key)) continue;
             claimed[(int)key] = true;
@@ -30,8 +33,15 @@ internal sealed class KeyboardFocus
         if (direction != Vector2.Zero) Move(buttons, direction);
 
         bool submit = input.GetKeyDown(Key.Enter) && !claimed[(int)Key.Enter] || input.GetPadButtonDown(PadButton.South);
-        if (submit && focused is { IsUsable: true } f) f.PressFromKeyboard();
+        if (submit && focused is { IsUsable: true } f && f.canvasRank >= modalRank)
+        {
+            claimed[(int)Key.Enter] = true;
+            f.PressFromKeyboard();
+        }
     }
+
+    /// <summary>Whether a shortcut or the focus took that key this frame.</summary>
+    public bool Taken(Key key) => claimed[(int)key];
 
     /// <summary>Whether the gamepad moves or presses the focus this frame (keys are seen through any key going down).</summary>
     internal static bool PadNavigates(InputState input) => Direction(input) != Vector2.Zero || input.GetPadButtonDown(PadButton.South);
@@ -85,5 +95,5 @@ internal sealed class KeyboardFocus
         if (best != null) focused = best;
     }
 
-    static bool Navigable(Button b) => b.IsUsable && b.canvas is { keyboardNavigation: true };
+    bool Navigable(Button b) => b.IsUsable && b.canvas is { keyboardNavigation: true } && b.canvasRank >= modalRank;
 }

@@ -21,6 +21,9 @@ public sealed class UiSystem : IFrameSystem
     readonly PointerRouter pointer = new();
     readonly KeyboardFocus keyboard = new();
     int enableCounter;
+    /// <summary>Rank (index in drawing order, as of the last layout) of the topmost modal canvas; −1 without one.</summary>
+    internal int modalRank = -1;
+    Canvas? modalCanvas;
     bool freshScene = true;
     Vector2 laidOutSize;
 
@@ -36,6 +39,8 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>Every enabled button of every canvas, in drawing order.</summary>
     public IReadOnlyList<Button> Buttons => buttons;
     public Button? FocusedButton => keyboard.focused;
+    /// <summary>The button whose click listeners are running now (by pointer, key or code): the one opening a dialog, to give the focus back to.</summary>
+    public Button? Pressing { get; internal set; }
 
     /// <summary>The UI of that engine instance, started on first use.</summary>
     public static UiSystem Of(Runtime runtime)
@@ -104,8 +109,17 @@ public sealed class UiSystem : IFrameSystem
         buttons.Clear();
         var root = RootRect(screenSize);
         var toScreen = Matrix3x2.CreateScale(Canvas.ScaleFactor(screenSize));
+        modalRank = -1;
+        modalCanvas = null;
         for (int i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].modal && !canvases[i].IsDestroyed)
+            {
+                modalRank = i;
+                modalCanvas = canvases[i];
+            }
             VisitObject(canvases[i].transform, root, toScreen, canvases[i], i, isRoot: true);
+        }
         ApplyLooks();
     }
 
@@ -179,12 +193,48 @@ public sealed class UiSystem : IFrameSystem
 
     void ApplyLooks()
     {
-        if (keyboard.focused is { } f && !f.IsUsable) keyboard.focused = null;
+        // A focus left beneath a card that came up is no focus: Enter must not press through the card.
+        bool modalUp = modalCanvas is { IsDestroyed: false, isActiveAndEnabled: true };
+        if (keyboard.focused is { } f && (!f.IsUsable || modalUp && f.canvasRank < modalRank)) keyboard.focused = null;
         for (int i = 0; i < buttons.Count; i++)
             if (!buttons[i].IsDestroyed) buttons[i].ApplyLook();
     }
 
     // ---- Queries ----
+
+    /// <summary>The topmost enabled modal canvas, if one is up.</summary>
+    public Canvas? TopModal
+    {
+        get
+        {
+            Canvas? top = null;
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                var c = canvases[i];
+                if (c.modal && !c.IsDestroyed && (top == null || Before(top, c))) top = c;
+            }
+            return top;
+        }
+    }
+
+    /// <summary>
+    /// Whether input reaches that component: always without a modal canvas up; with one, only on that canvas or a
+    /// canvas drawn above it. Game code that reads keys itself (a back key, riding keys) asks this first.
+    /// </summary>
+    public bool Reaches(Component reader)
+    {
+        var top = TopModal;
+        if (top == null) return true;
+        for (var t = reader.transform; t != null; t = t.parent)
+        {
+            var canvas = t.gameObject.GetComponent<Canvas>();
+            if (canvas != null && !canvas.IsDestroyed && canvas.isActiveAndEnabled) return !Before(canvas, top);
+        }
+        return false;
+    }
+
+    /// <summary>Whether a button's shortcut or the focus took that key this frame (its press is spent).</summary>
+    public bool KeyTaken(Key key) => keyboard.Taken(key);
 
     /// <summary>
     /// The widget's rectangle on screen in pixels (lower-left origin) for the current window size, laid out now; for
@@ -203,6 +253,7 @@ public sealed class UiSystem : IFrameSystem
         for (int i = graphics.Count - 1; i >= 0; i--)
         {
             var g = graphics[i];
+            if (g.canvasRank < modalRank) return null;
             if (g.raycastTarget && !g.IsDestroyed && g.isActiveAndEnabled && Covers(g.area, g.toScreen, screenPoint)) return g;
         }
         return null;

@@ -40,6 +40,10 @@ public sealed class BikeCamera : Behaviour
     public BikeControl? bikeScript;
     public GameObject? view_01;
     public int PLValue = 0;
+    /// <summary>The road's heading in degrees (the course runs along +z: 0), which the bike reset and the riding keys' return face.</summary>
+    public float roadHeading = 0f;
+    /// <summary>Across the road (x), the lanes the bike reset may put the bike in; empty keeps it where it is across the road.</summary>
+    public float[] resetLanes = [];
 
     Camera? view;
 
@@ -69,9 +73,12 @@ public sealed class BikeCamera : Behaviour
         float dt = Time.deltaTime;
         LookUp();
 
-        if (Input.GetKeyDown(Key.G)) RestBike();
-        if (Input.GetKeyDown(Key.R)) SceneManager.ReloadScene();
-        if (Input.GetKeyDown(Key.E)) PoliceLightSwitch();
+        if (UiInput.Reaches(this))
+        {
+            if (Input.GetKeyDown(Key.G)) RestBike();
+            if (Input.GetKeyDown(Key.R)) SceneManager.ReloadScene();
+            if (Input.GetKeyDown(Key.E)) PoliceLightSwitch();
+        }
 
         restTime = Mathx.MoveTowards(restTime, 0f, dt);
 
@@ -176,21 +183,38 @@ public sealed class BikeCamera : Behaviour
         bikeScript.accelFwd = 0f;
     }
 
-    /// <summary>Rights the bike with a push up and the camera's heading; at most once every 2 seconds.</summary>
+    /// <summary>
+    /// Rights the bike with a push up, upright and facing down the road, in the lane nearest to where it stood,
+    /// at rest; at most once every 2 seconds. A bike pinned against the rail, on its side or turned round rides on
+    /// from there.
+    /// </summary>
     public void RestBike()
     {
         if (restTime != 0f || myRigidbody == null) return;
-        myRigidbody.AddForce(new Vector3(0f, 500000f, 0f));
+        var bike = myRigidbody.transform;
+        var upright = Quat.Euler(0f, roadHeading, 0f);
         // The bike turns about the middle of its body (its riding centre of mass), not about its root, so that
         // righting a bike that lies on its side never sinks the body into the ground.
-        var bike = myRigidbody.transform;
         var middle = bikeScript != null ? bikeScript.bikeSetting.shiftCentre : Vector3.Zero;
-        var upright = Quat.Euler(0f, transform.eulerAngles.Y, 0f);
-        bike.SetPositionAndRotation(bike.TransformPoint(middle) - Vector3.Transform(middle, upright), upright);
+        var place = bike.TransformPoint(middle) - Vector3.Transform(middle, upright);
+        if (resetLanes.Length > 0) place.X = NearestLane(place.X);
+        bike.SetPositionAndRotation(place, upright);
+        myRigidbody.velocity = Vector3.Zero;
+        myRigidbody.angularVelocity = Vector3.Zero;
+        myRigidbody.AddForce(new Vector3(0f, 500000f, 0f));
         // Also as the body's rotation move: called after the bike's frame update, it replaces the move the upright
         // hold queued from the old rotation.
         myRigidbody.MoveRotation(upright);
+        if (bikeScript != null) bikeScript.steer = 0f;
         restTime = 2f;
+    }
+
+    float NearestLane(float x)
+    {
+        float best = resetLanes[0];
+        for (int i = 1; i < resetLanes.Length; i++)
+            if (MathF.Abs(resetLanes[i] - x) < MathF.Abs(best - x)) best = resetLanes[i];
+        return best;
     }
 
     /// <summary>Switches a police bike's lights on and off on alternate calls.</summary>

@@ -20,12 +20,25 @@ public sealed partial class BikeControl
             if (Controller_01.race_started && Controller_01.race_finished) activeControl = false;
         }
 
+        // The keys are read here, once a frame: a physics step does not run every frame, and a key that went down in
+        // a frame without one would be lost.
+        bool keys = UiInput.Reaches(this);
+        if (keys && Input.GetKeyDown(Key.U)) controlMode = ControlMode.simple;
+
         if (Controller_01.crashed)
         {
             activeControl = false;
             brake = true;
+            crashBrake = true;
         }
-        else if (activeControl && !setting.automaticGear)
+        else if (crashBrake)
+        {
+            // The brake held while crashed is let go here, with the crash: the physics step that would clear it may
+            // not come before the controls are back.
+            crashBrake = false;
+            brake = false;
+        }
+        if (keys && !Controller_01.crashed && activeControl && !setting.automaticGear)
         {
             if (Input.GetKeyDown(Key.PageUp)) ShiftUp();
             if (Input.GetKeyDown(Key.PageDown)) ShiftDown();

@@ -25,8 +25,6 @@ public sealed partial class BikeControl
         var setting = bikeSetting;
         var rb = myRigidbody;
 
-        if (Input.GetKeyDown(Key.U)) controlMode = ControlMode.simple;
-
         speed = rb.velocity.Length() * SpeedFactor;
         Speedometer.speed = speed;
 

@@ -88,6 +88,8 @@ public sealed partial class BikeControl : Behaviour
     /// <summary>The wheels' mark makers, once the scene's skid marks have given them one.</summary>
     readonly WheelSkidmarks?[] skidmarkers = new WheelSkidmarks?[2];
     bool offRoadStarted;
+    /// <summary>The frame update holds the brake on while crashed; this marks that it did, so the crash's end lets go.</summary>
+    bool crashBrake;
 
     public WheelComponent SetWheelComponent(Transform wheel, Transform axle, bool drive, float maxSteer, float pos_y)
     {

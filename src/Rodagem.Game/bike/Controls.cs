@@ -4,7 +4,8 @@ namespace Rodagem.Game;
 
 /// <summary>
 /// Shows the steering controls of the chosen input mode in a game scene, and switches the mode from the settings
-/// panel: 1 on-screen steering buttons, 2 tilt (0, nothing stored yet, counts as 1).
+/// panel: 1 on-screen steering buttons, 2 tilt (0, nothing stored yet, counts as 1). Both groups stay hidden while
+/// the rider rides with the keyboard or a gamepad (<see cref="BikeKeys.ridingWithKeys"/>).
 /// </summary>
 public sealed class Controls : Behaviour
 {
@@ -19,8 +20,10 @@ public sealed class Controls : Behaviour
     {
         if (controls == 0) controls = 1;
         bool buttons = controls == 1;
-        _buttons?.SetActive(buttons);
-        _tilt?.SetActive(!buttons);
+        // A rider on the keyboard or a gamepad sees the road, not the touch controls.
+        bool shown = !BikeKeys.ridingWithKeys;
+        _buttons?.SetActive(buttons && shown);
+        _tilt?.SetActive(!buttons && shown);
     }
 
     public void Controls_Buttons() => Choose(1);

@@ -18,7 +18,8 @@ public sealed class Siren_Button : Behaviour
     {
         if (siren == null || transform.root.name != "Player") return;
         canvas = UiKit.Canvas("Canvas_Siren", 12);
-        var button = UiKit.PlainButton(canvas.transform, "Button_Siren", new Vector2(220, -40), new Vector2(48, 48), UiPalette.Slate, 24,
+        // Below the place panel: the top row beside the reset, help and horn buttons reaches the progress bar.
+        var button = UiKit.PlainButton(canvas.transform, "Button_Siren", new Vector2(40, -186), new Vector2(48, 48), UiPalette.Slate, 24,
             siren.Button_Siren, Key.Q, UiKit.TopLeft);
         UiKit.Block(button.transform, "Red", new Vector2(-8, -2), new Vector2(14, 22), UiPalette.Red, 7);
         UiKit.Block(button.transform, "Blue", new Vector2(8, -2), new Vector2(14, 22), UiPalette.Blue, 7);

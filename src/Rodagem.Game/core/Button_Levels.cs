@@ -37,7 +37,11 @@ public sealed class Button_Levels : Behaviour
     public void Button_Click()
     {
         Level_Button_State.PressSound(locker);
-        if (locked) return;
+        if (locked)
+        {
+            Content.UiHint.Show($"Win level {level - 1} to unlock level {level}", $"Vença o nível {level - 1} para liberar o nível {level}");
+            return;
+        }
         Controller_01.level_selected = level;
         SceneManager.LoadScene("Loading");
     }

@@ -35,7 +35,12 @@ public sealed class Button_Levels_Missions : Behaviour
     public void Button_Click()
     {
         Level_Button_State.PressSound(locker);
-        if (locked) return;
+        if (locked)
+        {
+            Content.UiHint.Show($"Complete mission {level_mission - 1} to unlock mission {level_mission}",
+                $"Complete a missão {level_mission - 1} para liberar a missão {level_mission}");
+            return;
+        }
         Controller_01.level_selected_mission = level_mission;
         Controller_01.play_mission = true;
         SceneManager.LoadScene("Loading");

@@ -2,15 +2,12 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game;
 
-/// <summary>
-/// The back button of a level list: back to the mode screen, also on the back key (Escape) — unless a dialog over
-/// the list holds the button, when the key is that dialog's.
-/// </summary>
+/// <summary>The back button of a level list: back to the mode screen, also on the back key (Escape).</summary>
 public sealed class Button_Mode_01 : Behaviour
 {
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && GetComponent<Button>() is not { interactable: false }) Back();
+        if (UiInput.GetKeyDown(this, Key.Escape)) Back();
     }
 
     public void Back()

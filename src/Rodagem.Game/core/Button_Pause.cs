@@ -4,7 +4,8 @@ namespace Rodagem.Game;
 
 /// <summary>
 /// The pause button of a play scene; the back key (Escape) does the same. While the pause overlay is open the back
-/// key resumes instead, and while a full-screen ad covers the game the key is the ad's.
+/// key resumes instead (its resume button's shortcut), and while another overlay or a full-screen ad covers the game
+/// the key is theirs.
 /// </summary>
 public sealed class Button_Pause : Behaviour
 {
@@ -18,8 +19,7 @@ public sealed class Button_Pause : Behaviour
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || Ads.Card_Open) return;
-        if (Pause.open != null) Pause.open.Play();
-        else Button();
+        // With the pause overlay (or any card) up, Escape is the overlay's: its resume button takes it.
+        if (UiInput.GetKeyDown(this, Key.Escape)) Button();
     }
 }

@@ -65,7 +65,7 @@ public sealed class Canvas_Loading : Behaviour
 
     public override void Update()
     {
-        if (stranded && Input.GetKeyDown(Key.Escape)) Back_To_MainMenu();
+        if (stranded && UiInput.GetKeyDown(this, Key.Escape)) Back_To_MainMenu();
     }
 
     public void Back_To_MainMenu()

@@ -14,6 +14,8 @@ public sealed class MainMenu : Behaviour
     /// <summary>The settings panel.</summary>
     public Prefab? config;
 
+    OverlaySlot? exitDialog;
+
     public override void Awake() => Ads.Request("Banner_Show");
 
     public override void Start() => Ads.Request("Banner_Show");
@@ -36,11 +38,11 @@ public sealed class MainMenu : Behaviour
 
     public void ExitGame()
     {
-        if (crosspromotion_exit != null) GameObject.Instantiate(crosspromotion_exit);
+        if (crosspromotion_exit != null) (exitDialog ??= new OverlaySlot(crosspromotion_exit)).Open();
     }
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && !Back_Key.Close_Top_Dialog()) ExitGame();
+        if (UiInput.GetKeyDown(this, Key.Escape)) ExitGame();
     }
 }

@@ -64,6 +64,8 @@ public static class StoreKeys
     public const string open_times = "open_times";
     /// <summary>1 once the player chose to rate the game.</summary>
     public const string player_already_liked = "player_already_liked";
+    /// <summary>1 once the riding-controls card has opened by itself (on the first ride); after that F1 shows it.</summary>
+    public const string help_card_seen = "help_card_seen";
     /// <summary>The player's language choice; while it is absent (the first run) the device's language decides.</summary>
     public const string language = "language";
 }

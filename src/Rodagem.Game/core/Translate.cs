@@ -15,11 +15,14 @@ public sealed class Translate : Behaviour
 
     Text? text;
     TextMesh? mesh;
+    /// <summary>The text as built, in English: shown again when the language changes back.</summary>
+    string english = "";
 
     public override void Awake()
     {
         text = GetComponent<Text>();
         mesh = GetComponent<TextMesh>();
+        english = mesh != null ? mesh.text : text?.text ?? "";
         Take_Device_Language_On_First_Run();
     }
 
@@ -30,10 +33,11 @@ public sealed class Translate : Behaviour
             Controller_01.language = Application.systemLanguage == SystemLanguage.Portuguese ? 0 : 1;
     }
 
+    /// <summary>Portuguese for language 0, the English it was built with for any other, so a change shows at once.</summary>
     public override void Update()
     {
-        if (Controller_01.language != 0) return;
-        if (_text_mesh) { if (mesh != null) mesh.text = text_portuguese; }
-        else if (text != null) text.text = text_portuguese;
+        string wanted = Controller_01.language == 0 ? text_portuguese : english;
+        if (_text_mesh) { if (mesh != null && mesh.text != wanted) mesh.text = wanted; }
+        else if (text != null && text.text != wanted) text.text = wanted;
     }
 }

@@ -21,6 +21,10 @@ public sealed class House_Ad_Card : Behaviour
     public GameObject? waiting;
     /// <summary>Shown once the video has played to the end.</summary>
     public GameObject? finished;
+    /// <summary>Real seconds after which the card closes by itself; 0 keeps it until closed.</summary>
+    public float close_by_itself = 0f;
+    /// <summary>Once closable, a click anywhere closes it (as Escape and Enter do).</summary>
+    public bool click_closes;
 
     internal HouseAdPlatform? platform;
     float elapsed;
@@ -34,7 +38,8 @@ public sealed class House_Ad_Card : Behaviour
     {
         elapsed += Time.unscaledDeltaTime;
         Refresh();
-        if (Closable && GameSetup.Launch.Autopilot) Close();
+        bool clicked = click_closes && Input.GetMouseButtonDown(0) && UiInput.Reaches(this);
+        if (Closable && (GameSetup.Launch.Autopilot || clicked || close_by_itself > 0f && elapsed >= close_by_itself)) Close();
     }
 
     void Refresh()
@@ -71,6 +76,8 @@ public sealed class House_Ad_Card : Behaviour
     internal static House_Ad_Card Build(HouseAdPlatform platform, string name, HousePromotion promotion, float closeAfter, Color accent)
     {
         var canvas = UiKit.Canvas(name, HouseAdPlatform.CardOrder);
+        // Nothing beneath the card takes a key or a click while it is up (no free coins under the video).
+        canvas.GetComponent<Canvas>()!.modal = true;
         GameObject.DontDestroyOnLoad(canvas);
         var dim = UiKit.Fill(canvas.transform, "Dim", UiPalette.Dim);
         dim.raycastTarget = true;

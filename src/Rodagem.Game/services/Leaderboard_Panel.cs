@@ -115,7 +115,6 @@ public sealed class Leaderboard_Panel : Behaviour
 
         UiKit.BigButton(p, "Button_OK", new Vector2(0, -178), new Vector2(180, 44), "OK", "OK", board.Button_Close, UiIcon.Tick, UiPalette.Green, Key.Enter);
         UiKit.IconButton(p, "Button_Close", new Vector2(-30, -30), 40, UiIcon.Close, board.Button_Close, UiPalette.Slate, Key.Escape, UiKit.TopRight);
-        root.AddComponent<Hold_Below>();
         board.Refresh();
         return board;
     }

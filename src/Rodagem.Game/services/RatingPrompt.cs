@@ -40,7 +40,6 @@ public static class RatingPrompt
         UiKit.BigButton(p, "Button_Like", new Vector2(110, -78), new Vector2(200, 54), "Rate", "Avaliar", prompt.Like, UiIcon.Star, UiPalette.Green, Key.Enter);
         UiKit.BigButton(p, "Button_Close", new Vector2(-110, -78), new Vector2(200, 54), "Not now", "Agora não", prompt.Close, UiIcon.Close, UiPalette.Slate, Key.Escape);
         UiKit.Label(p, "Keys", new Vector2(0, -118), new Vector2(440, 22), "Keys 1 – 5 choose the stars", "Teclas 1 – 5 escolhem as estrelas", UiText.Small, UiPalette.TextDim);
-        root.AddComponent<Hold_Below>();
         return root;
     }
 }

@@ -60,6 +60,13 @@ public sealed class Button_Player_Selection : Behaviour
             Controller_01.money -= price;
             if (audio_cash != null) GameObject.Instantiate(audio_cash);
         }
+        else if (PriceOf(player) is int cost)
+        {
+            // Not enough money: say what it takes.
+            Sound_Player.audio = Sound_Player.Click_Denied;
+            string needed = ShownNumbers.Plain(cost), have = ShownNumbers.Plain(Controller_01.money);
+            Content.UiHint.Show($"This rider needs more than {needed} coins; you have {have}", $"Este piloto pede mais de {needed} moedas; você tem {have}");
+        }
         Controller_01.Request_Post_Data();
     }
 

@@ -16,6 +16,8 @@ public sealed class Shop : Behaviour
     /// <summary>The settings panel.</summary>
     public Prefab? settings;
 
+    OverlaySlot? exitDialog;
+
     public override void Awake()
     {
         Ads.Request("Banner_Show");
@@ -34,7 +36,7 @@ public sealed class Shop : Behaviour
     {
         Sound_Player.audio = Sound_Player.Click;
         Controller_01.Request_Post_Data();
-        if (exit_game != null) GameObject.Instantiate(exit_game);
+        if (exit_game != null) (exitDialog ??= new OverlaySlot(exit_game)).Open();
     }
 
     public void Settings()
@@ -48,6 +50,7 @@ public sealed class Shop : Behaviour
     {
         Sound_Player.audio = Sound_Player.Click;
         Controller_01.Request_Post_Data();
+        Player_Selection.way_back = "Shop";
         SceneManager.LoadScene(RiderScene);
     }
 
@@ -65,8 +68,7 @@ public sealed class Shop : Behaviour
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || Back_Key.Close_Top_Dialog()) return;
-        if (GameObject.Find(Updates.ObjectName)?.GetComponent<Updates>() is { } notice) notice.Button_OK();
-        else Back();
+        // An open dialog takes Escape itself (the modal rule); here it leaves the garage.
+        if (UiInput.GetKeyDown(this, Key.Escape)) Back();
     }
 }

@@ -18,8 +18,10 @@ public sealed class Shop_Camera : Behaviour
     public override void Update()
     {
         float dt = Time.deltaTime;
-        float keys = (Input.GetKey(Key.E) ? 1f : 0f) - (Input.GetKey(Key.Q) ? 1f : 0f);
-        if (!Input.GetMouseButton(0))
+        // Under a dialog the keys and the pointer are the dialog's: the turntable just spins.
+        bool reaches = UiInput.Reaches(this);
+        float keys = reaches ? (Input.GetKey(Key.E) ? 1f : 0f) - (Input.GetKey(Key.Q) ? 1f : 0f) : 0f;
+        if (!reaches || !Input.GetMouseButton(0))
         {
             can_rotate = 0f;
             Turn(keys != 0f ? keys * KeyDegreesPerSecond * dt : SpinDegreesPerSecond * dt);

@@ -169,9 +169,9 @@ public sealed class BikeRidingTests(ITestOutputHelper output) : BikeFixture
         Steps(50);
         Assert.Equal(180f, Roll, 1f);
 
-        float cameraHeading = camera.transform.eulerAngles.Y;
+        // Facing down the road, not the way the camera (which follows the bike) happens to look.
         camera.RestBike();
-        Assert.InRange(Mathx.DeltaAngle(cameraHeading, Heading), -0.1f, 0.1f);
+        Assert.InRange(Mathx.DeltaAngle(camera.roadHeading, Heading), -0.1f, 0.1f);
         Steps(2);
         output.WriteLine($"after the reset: roll {Roll:0.0}°, rising at {Body.velocity.Y:0.00} m/s, heading {Heading:0.0}°");
         Assert.True(MathF.Abs(Mathx.DeltaAngle(0f, Roll)) < 1f, $"roll {Roll:0.0}°");

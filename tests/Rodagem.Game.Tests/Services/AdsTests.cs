@@ -48,7 +48,7 @@ public sealed class AdsTests : CoreFixture
     }
 
     [Fact]
-    public void A_shown_interstitial_holds_the_game_until_it_may_be_closed_and_the_next_one_is_already_loading()
+    public void A_shown_interstitial_holds_the_game_until_skipped_or_run_out_and_the_next_one_is_already_loading()
     {
         BootToMainMenu();
         var first = AdsObject.interstitial!;
@@ -60,13 +60,27 @@ public sealed class AdsTests : CoreFixture
         Assert.Equal(0f, Time.timeScale);
         Assert.True(Ads.Card_Open);
 
-        Tap(Key.Escape);
-        Assert.NotNull(GameObject.Find("Interstitial"));
-        Seconds(HouseInterstitial.CloseAfter);
+        // Escape skips it at once, and the menu beneath does not see that Escape.
         Tap(Key.Escape);
         Assert.Null(GameObject.Find("Interstitial"));
+        Assert.Null(GameObject.Find(ExitGame.ObjectName));
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal("MainMenu", Scene);
+
+        // Left alone, the next goes by itself within two seconds; a click skips the one after.
+        Assert.True(RunUntil(() => AdsObject.interstitial!.IsLoaded(), 2));
+        AdsObject.Interstitial_Show();
+        Frames(1);
+        Assert.NotNull(GameObject.Find("Interstitial"));
+        Assert.True(RunUntil(() => GameObject.Find("Interstitial") == null, HouseInterstitial.ShownFor + 0.1));
+        Assert.True(RunUntil(() => AdsObject.interstitial!.IsLoaded(), 2));
+        AdsObject.Interstitial_Show();
+        Frames(1);
+        Engine.Input.SetMouseButton(0, true);
+        Frames(1);
+        Engine.Input.SetMouseButton(0, false);
+        Frames(1);
+        Assert.Null(GameObject.Find("Interstitial"));
     }
 
     [Fact]

@@ -79,9 +79,10 @@ public sealed class RatingPromptTests : CoreFixture, IDisposable
         Assert.Equal(5, prompt.star);
 
         var level = GameObject.Find("Canvas_Levels_Racing")!.GetComponentInChildren<Button_Levels>()!.GetComponent<Button>()!;
-        Assert.False(level.interactable);
+        var ui = UiSystem.Of(Engine);
+        Assert.False(ui.Reaches(level));
         Press(RatingPrompt.ObjectName + "/Panel/Button_Close");
         Frames(1);
-        Assert.True(level.interactable);
+        Assert.True(ui.Reaches(level));
     }
 }

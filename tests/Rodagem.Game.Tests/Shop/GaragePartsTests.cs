@@ -125,6 +125,9 @@ public sealed class GaragePartsTests : ShopFixture
     public void A_tap_shorter_than_a_tenth_of_a_second_leaves_the_turntable_spinning_a_longer_hold_stops_it()
     {
         Open("Shop");
+        // The notice of what is new is up on a first visit, and a dialog keeps the pointer to itself.
+        GameObject.Find(Updates.ObjectName)?.GetComponent<Updates>()!.Button_OK();
+        Frames(1);
         var turntable = GameObject.Find("Turntable")!.transform;
         float Yaw() => turntable.eulerAngles.Y;
 

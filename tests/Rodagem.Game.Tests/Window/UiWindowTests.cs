@@ -83,12 +83,21 @@ public sealed class UiWindowTests
     }
 
     [PointerWindowFact]
-    public void A_real_pointer_press_on_the_button_runs_its_operation()
+    public void A_real_pointer_press_on_the_button_runs_its_operation() => PressTheButton(quick: false);
+
+    /// <summary>
+    /// xdotool's click lets go about 12 ms after it presses: both edges mostly fall between two frames. One click
+    /// only, once the scene is surely up: a click that only lands when it happens to straddle a frame fails here.
+    /// </summary>
+    [PointerWindowFact]
+    public void A_click_shorter_than_a_frame_presses_the_button_too() => PressTheButton(quick: true);
+
+    static void PressTheButton(bool quick)
     {
         using var data = new TemporaryFolder();
         var target = OnButton(0, 0);
-        using var presser = Xdotool.PressUntil(target, () => new Store(data.Path).GetInt(TestUiScene.StoreKey) > 0);
-        using var run = WindowRun.Plain(["--scene", TestUiScene.Name, "--seconds", PressSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data.Path, "--mute"]).Succeeded();
+        using var presser = Xdotool.PressUntil(target, () => new Store(data.Path).GetInt(TestUiScene.StoreKey) > 0, quick);
+        using var run = WindowRun.Plain(["--scene", TestUiScene.Name, "--seconds", PressSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data.Path, "--mute", "--verbose"]).Succeeded();
         presser.Finish();
 
         Assert.True(presser.Pressed, $"pressing at {target} never reached the button:\n{run.Output}\n{run.Errors}");
@@ -119,21 +128,31 @@ public sealed class UiWindowTests
             }
         }
 
-        Xdotool((int X, int Y) at, Func<bool> done) => work = Task.Run(() => Press(at, done, stop.Token));
+        Xdotool((int X, int Y) at, Func<bool> done, bool quick) => work = Task.Run(() => Press(at, done, quick, stop.Token));
 
         /// <summary>
         /// In the background: waits for the game's window, then presses at <paramref name="at"/> (window pixels) —
-        /// move, a held press of a few frames, release — until <paramref name="done"/> says it worked, and moves away.
+        /// move, a held press of a few frames (or, <paramref name="quick"/>, xdotool's own click), release — until
+        /// <paramref name="done"/> says it worked, and moves away.
         /// </summary>
-        public static Xdotool PressUntil((int X, int Y) at, Func<bool> done) => new(at, done);
+        public static Xdotool PressUntil((int X, int Y) at, Func<bool> done, bool quick = false) => new(at, done, quick);
 
-        static bool Press((int X, int Y) at, Func<bool> done, CancellationToken stop)
+        static bool Press((int X, int Y) at, Func<bool> done, bool quick, CancellationToken stop)
         {
             string? window = null;
             while (window == null && !stop.IsCancellationRequested)
             {
                 window = Run("search", "--onlyvisible", "--name", "^Rodagem$")?.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
                 if (window == null) Thread.Sleep(100);
+            }
+            if (quick && window != null)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(WindowRun.BootSeconds + 2));
+                Run("mousemove", "--window", window, at.X.ToString(), at.Y.ToString());
+                Thread.Sleep(150);
+                Run("click", "1");
+                Thread.Sleep(500);
+                return done();
             }
             while (window != null && !stop.IsCancellationRequested)
             {

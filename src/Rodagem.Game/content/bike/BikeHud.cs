@@ -16,7 +16,8 @@ public static class BikeHud
 
     /// <summary>Rev-counter marks every 500 rpm up to this; from <see cref="RedLine"/> on they are red.</summary>
     const int TopRpm = 5500, RedLine = 4500;
-    const float DialRadius = 54f;
+    /// <summary>Small and low enough for the bike's rear wheel to show above the cluster.</summary>
+    const float DialRadius = 46f;
 
     /// <summary>Builds the screen for <paramref name="camera"/>; returns its canvas.</summary>
     public static GameObject Build(BikeCamera camera)
@@ -64,7 +65,7 @@ public static class BikeHud
 
     static void Gauges(Transform screen, BikeCamera.BikeUIClass ui)
     {
-        var cluster = UiKit.Node(screen, "Gauges", new Vector2(0, 98), new Vector2(160, 160), UiKit.Bottom).transform;
+        var cluster = UiKit.Node(screen, "Gauges", new Vector2(0, 80), new Vector2(160, 160), UiKit.Bottom).transform;
         UiKit.Block(cluster, "Rim", Vector2.Zero, new Vector2(2 * DialRadius + 14, 2 * DialRadius + 14), UiPalette.PanelRim, DialRadius + 7);
         UiKit.Block(cluster, "Dial", Vector2.Zero, new Vector2(2 * DialRadius, 2 * DialRadius), UiPalette.Panel, DialRadius);
         for (int rpm = 0; rpm <= TopRpm; rpm += 500)
@@ -76,7 +77,8 @@ public static class BikeHud
             rt.pivot = new Vector2(0.5f, 0f);
             rt.anchoredPosition = Rotate(new Vector2(0, DialRadius - 14), turn);
             mark.transform.localRotation = Quat.Euler(0, 0, turn);
-            if (rpm % 1000 == 0)
+            // No figure at 0: it would sit on the boost bar below the dial.
+            if (rpm % 1000 == 0 && rpm > 0)
                 UiKit.Text(cluster, "Figure_" + rpm, Rotate(new Vector2(0, DialRadius + 13), turn), new Vector2(20, 14),
                     ShownNumbers.Plain(rpm / 1000), UiText.Small - 3, UiPalette.TextDim);
         }
@@ -91,12 +93,12 @@ public static class BikeHud
         ui.speedText = UiKit.Text(cluster, "Speed", new Vector2(0, -20), new Vector2(100, 32), "0", UiText.Large + 4);
         UiKit.Text(cluster, "Unit", new Vector2(0, -38), new Vector2(60, 14), "km/h", UiText.Small - 3, UiPalette.TextDim);
 
-        var track = UiKit.Block(cluster, "Boost_Track", new Vector2(0, -DialRadius - 30), new Vector2(164, 14), UiPalette.Well, 7);
+        var track = UiKit.Block(cluster, "Boost_Track", new Vector2(0, -DialRadius - 18), new Vector2(164, 14), UiPalette.Well, 7);
         var bar = UiKit.Block(track.transform, "Boost_Bar", new Vector2(-80, 0), new Vector2(160, 10), UiPalette.Blue, 5);
         var barRect = bar.GetComponent<RectTransform>()!;
         barRect.pivot = new Vector2(0f, 0.5f);
         ui.barShiftGUI = bar;
-        UiKit.Label(cluster, "Boost_Label", new Vector2(-116, -DialRadius - 30), new Vector2(60, 16), "BOOST", "TURBO", UiText.Small - 2, UiPalette.TextDim);
+        UiKit.Label(cluster, "Boost_Label", new Vector2(-116, -DialRadius - 18), new Vector2(60, 16), "BOOST", "TURBO", UiText.Small - 2, UiPalette.TextDim);
     }
 
     /// <summary>How far the needle turns (degrees, counter-clockwise) at an engine speed, as the camera turns it.</summary>
@@ -123,7 +125,8 @@ public static class BikeHud
         {
             Arrow(layout, "Button_Left", new Vector2(64, 64), UiKit.BottomLeft, camera, -1);
             Arrow(layout, "Button_Right", new Vector2(-64, 64), UiKit.BottomRight, camera, 1);
-            Pedals(layout, camera, UiKit.BottomRight, 1, lift: 120);
+            // Lifted clear of the right arrow, and no higher: the score panel is above the boost.
+            Pedals(layout, camera, UiKit.BottomRight, 1, lift: 90);
         }
         else
         {

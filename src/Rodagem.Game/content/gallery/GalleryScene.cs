@@ -44,14 +44,14 @@ public static class GalleryScene
 
         Floor(cache);
         Hero();
-        var kinds = new (VehicleKind kind, int paint, string label, Vector3 at, float yaw, float radius)[]
+        var kinds = new (VehicleKind kind, int paint, Words label, Vector3 at, float yaw, float radius)[]
         {
-            (VehicleKind.Hatchback, 1, "Citadino", new(-6f, 0, 3f), 35f, 2.9f),
-            (VehicleKind.Sedan, 2, "Berlina", new(6f, 0, 3f), -35f, 3.2f),
-            (VehicleKind.Suv, 3, "SUV", new(-12f, 0, 10f), 60f, 3.3f),
-            (VehicleKind.Van, 0, "Carrinha", new(12f, 0, 10f), -60f, 3.5f),
-            (VehicleKind.Bus, 0, "Autocarro", new(-18.5f, 0, 21f), 55f, 6.6f),
-            (VehicleKind.Truck, 0, "Camião", new(18.5f, 0, 21f), -55f, 5.8f),
+            (VehicleKind.Hatchback, 1, new("Hatchback", "Hatch"), new(-6f, 0, 3f), 35f, 2.9f),
+            (VehicleKind.Sedan, 2, new("Sedan", "Sedã"), new(6f, 0, 3f), -35f, 3.2f),
+            (VehicleKind.Suv, 3, new("SUV", "SUV"), new(-12f, 0, 10f), 60f, 3.3f),
+            (VehicleKind.Van, 0, new("Van", "Van"), new(12f, 0, 10f), -60f, 3.5f),
+            (VehicleKind.Bus, 0, new("Bus", "Ônibus"), new(-18.5f, 0, 21f), 55f, 6.6f),
+            (VehicleKind.Truck, 0, new("Truck", "Caminhão"), new(18.5f, 0, 21f), -55f, 5.8f),
         };
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -59,9 +59,10 @@ public static class GalleryScene
             var table = Table($"Table_{kind}", at, radius, i % 2 == 0 ? 9f : -9f, yaw);
             Model(table, $"{kind}", VehicleModels.Body(kind, paint), Plain, castShadow: true);
             Model(table, $"{kind}_Lamps", VehicleModels.Lamps(kind), new Material("Gallery_Lamps") { unlit = true });
-            // The big turntables at the back keep their signs on the outer front edge, clear of the cars before them.
-            var edge = radius > 5f ? new Vector3(MathF.Sign(at.X) * 0.5f, 0, -0.87f) : -Vector3.UnitZ;
-            Label(label, at + edge * (radius + 0.45f) + new Vector3(0, 0.05f, 0), radius > 5f ? 0.5f : 0.32f);
+            // The big turntables at the back hang their signs high over the front edge: above the cars before them,
+            // and inside the view, where a sign on the outer edge would be cut off.
+            bool big = radius > 5f;
+            Label(label, at - Vector3.UnitZ * (radius + 0.45f) + new Vector3(0, big ? 2.6f : 0.05f, 0), big ? 0.5f : 0.32f);
         }
         Shapes();
         TextureWall(cache);
@@ -102,7 +103,7 @@ public static class GalleryScene
         var parts = SportBikeModel.Build(bike.transform, 1, 1);
         RiderModel.Build(bike.transform, parts, Color.FromHex(0xD8322A), Color.FromHex(0xF4F4F4));
         parts.HeadLight.enabled = false;
-        Label("Desportiva", HeroAt + new Vector3(0, 0.05f, -2.55f), 0.34f);
+        Label(new("Sport bike", "Esportiva"), HeroAt + new Vector3(0, 0.05f, -2.55f), 0.34f);
     }
 
     /// <summary>A turning disc with a brass rim; what stands on it goes under the returned transform.</summary>
@@ -123,14 +124,14 @@ public static class GalleryScene
     /// <summary>The kit's shapes, each on its own plinth.</summary>
     static void Shapes()
     {
-        var pieces = new (string label, Action<MeshBuilder> make)[]
+        var pieces = new (Words label, Action<MeshBuilder> make)[]
         {
-            ("Caixa", b => b.BevelBox(new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f), 0.08f, Color.FromHex(0xE8412C))),
-            ("Cilindro", b => b.Cylinder(new Vector3(0, 0.35f, 0), 0.33f, 0.7f, Color.FromHex(0xF2B134), 16)),
-            ("Cone", b => b.Cone(new Vector3(0, 0, 0), 0.38f, 0.8f, Color.FromHex(0x3A9AD9), 16)),
-            ("Esfera", b => b.Sphere(new Vector3(0, 0.38f, 0), 0.38f, Color.FromHex(0x5BBF5A), 16, 10)),
-            ("Cápsula", b => b.Capsule(new Vector3(0, 0.4f, 0), 0.22f, 0.8f, Color.FromHex(0x8E5AC8), 14, 5)),
-            ("Toro", b => b.Torus(new Vector3(0, 0.3f, 0), 0.3f, 0.1f, Color.FromHex(0xE86FA8), 24, 10, MeshBuilder.AlongZ)),
+            (new("Box", "Caixa"), b => b.BevelBox(new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f), 0.08f, Color.FromHex(0xE8412C))),
+            (new("Cylinder", "Cilindro"), b => b.Cylinder(new Vector3(0, 0.35f, 0), 0.33f, 0.7f, Color.FromHex(0xF2B134), 16)),
+            (new("Cone", "Cone"), b => b.Cone(new Vector3(0, 0, 0), 0.38f, 0.8f, Color.FromHex(0x3A9AD9), 16)),
+            (new("Sphere", "Esfera"), b => b.Sphere(new Vector3(0, 0.38f, 0), 0.38f, Color.FromHex(0x5BBF5A), 16, 10)),
+            (new("Capsule", "Cápsula"), b => b.Capsule(new Vector3(0, 0.4f, 0), 0.22f, 0.8f, Color.FromHex(0x8E5AC8), 14, 5)),
+            (new("Torus", "Toro"), b => b.Torus(new Vector3(0, 0.3f, 0), 0.3f, 0.1f, Color.FromHex(0xE86FA8), 24, 10, MeshBuilder.AlongZ)),
         };
         for (int i = 0; i < pieces.Length; i++)
         {
@@ -141,7 +142,7 @@ public static class GalleryScene
             Solid("Plinth", plinth.Build("Gallery_Plinth"), Stone, at);
             var shape = new MeshBuilder();
             pieces[i].make(shape);
-            var r = Solid(pieces[i].label, shape.Build("Gallery_" + pieces[i].label), Plain, at + new Vector3(0, 0.42f, 0));
+            var r = Solid(pieces[i].label.English, shape.Build("Gallery_" + pieces[i].label.English), Plain, at + new Vector3(0, 0.42f, 0));
             r.castShadow = true;
             r.gameObject.AddComponent<Turntable>().degreesPerSecond = 25f;
             Label(pieces[i].label, at + new Vector3(0, 0.02f, -0.58f), 0.11f, plate: false);
@@ -151,11 +152,12 @@ public static class GalleryScene
     /// <summary>The kit's textures framed along the back wall.</summary>
     static void TextureWall(ContentCache cache)
     {
-        var pictures = new (string label, Texture texture)[]
+        var pictures = new (Words label, Texture texture)[]
         {
-            ("Asfalto", cache.Asphalt), ("Dois sentidos", cache.AsphaltTwoWay), ("Autoestrada", cache.AsphaltHighway),
-            ("Lancil", cache.Kerb), ("Fachada", cache.Facade(false, 0)), ("Fachada à noite", cache.Facade(true, 2)),
-            ("Relva", cache.Grass), ("Areia", cache.Sand), ("Água", cache.Water),
+            (new("Asphalt", "Asfalto"), cache.Asphalt), (new("Two-way road", "Mão dupla"), cache.AsphaltTwoWay),
+            (new("Highway", "Rodovia"), cache.AsphaltHighway), (new("Kerb", "Meio-fio"), cache.Kerb),
+            (new("Facade", "Fachada"), cache.Facade(false, 0)), (new("Facade at night", "Fachada à noite"), cache.Facade(true, 2)),
+            (new("Grass", "Grama"), cache.Grass), (new("Sand", "Areia"), cache.Sand), (new("Water", "Água"), cache.Water),
         };
         const float size = 3.4f, gap = 0.8f, z = 30f, middle = 5.2f;
         var wall = new MeshBuilder();
@@ -172,13 +174,16 @@ public static class GalleryScene
             float x = (i - (pictures.Length - 1) / 2f) * (size + gap);
             var at = new Vector3(x, middle, z);
             Solid("Frame", frameMesh, Brass, at + new Vector3(0, 0, 0.02f));
-            Solid(pictures[i].label, canvasMesh, new Material("Gallery_Picture") { mainTexture = pictures[i].texture }, at - new Vector3(0, 0, 0.06f));
+            Solid(pictures[i].label.English, canvasMesh, new Material("Gallery_Picture") { mainTexture = pictures[i].texture }, at - new Vector3(0, 0, 0.06f));
             Label(pictures[i].label, new Vector3(x, middle - size / 2 - 0.8f, z - 0.1f), 0.26f);
         }
         var title = new GameObject("Title");
         title.transform.position = new Vector3(0, middle + size / 2 + 1.75f, z - 0.1f);
         var text = title.AddComponent<TextMesh>();
-        text.text = "RODAGEM · GALERIA";
+        text.text = "RODAGEM · GALLERY";
+        var translate = title.AddComponent<Translate>();
+        translate.text_portuguese = "RODAGEM · GALERIA";
+        translate._text_mesh = true;
         text.characterSize = 0.6f;
         text.color = Color.FromHex(0x2C3038);
         text.billboard = false;
@@ -244,19 +249,28 @@ public static class GalleryScene
         r.castShadow = castShadow;
     }
 
-    /// <summary>A label facing the camera side (−z), on a dark plate unless told otherwise.</summary>
-    static void Label(string text, Vector3 at, float size, bool plate = true)
+    /// <summary>A label's words in English and in Portuguese (the menus' Brazilian Portuguese).</summary>
+    readonly record struct Words(string English, string Portuguese);
+
+    /// <summary>
+    /// A label facing the camera side (−z), in the player's language (and following a change of it), on a dark plate
+    /// wide enough for the longer of its two texts unless told otherwise.
+    /// </summary>
+    static void Label(Words words, Vector3 at, float size, bool plate = true)
     {
-        var go = new GameObject("Label_" + text);
+        var go = new GameObject("Label_" + words.English);
         go.transform.position = at + new Vector3(0, size * 1.2f, 0);
         var t = go.AddComponent<TextMesh>();
-        t.text = text;
+        t.text = words.English;
         t.characterSize = size;
         t.color = plate ? LabelInk : Color.FromHex(0x2C3038);
         t.billboard = false;
+        var translate = go.AddComponent<Translate>();
+        translate.text_portuguese = words.Portuguese;
+        translate._text_mesh = true;
         if (!plate) return;
         var b = new MeshBuilder { Shading = BakedShading.None };
-        float width = size * (text.Length * 0.72f + 1.4f);
+        float width = size * (Math.Max(words.English.Length, words.Portuguese.Length) * 0.72f + 1.4f);
         b.BevelBox(Vector3.Zero, new Vector3(width, size * 2.1f, 0.06f), 0.02f, Color.white);
         Solid("Plate", b.Build("Gallery_Plate"), PlateMaterial, go.transform.position + new Vector3(0, 0, 0.05f));
     }

@@ -43,7 +43,7 @@ public static class RaceLevelScene
 
         var bike = RaceBike.Create(level, course.PlayerStart);
         SkidmarksPrefab.Create();
-        BikeCameraPrefab.Create();
+        BikeCameraPrefab.Create().resetLanes = course.Layout.OwnLanes;
         for (int i = 0; i < level.Rivals.Length; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
@@ -99,7 +99,8 @@ public static class RaceLevelScene
         pauseButton.pause = PlayOverlays.Pause;
         pause.onClick.RemoveAllListeners();
         pause.onClick.AddListener(pauseButton.Button);
+        var settings = new OverlaySlot(PlayOverlays.Settings);
         UiKit.IconButton(hud.Root.transform, "Button_Settings", new Vector2(-92, -40), 48, UiIcon.Settings,
-            () => GameObject.Instantiate(PlayOverlays.Settings), anchor: UiKit.TopRight);
+            () => settings.Open(), anchor: UiKit.TopRight);
     }
 }

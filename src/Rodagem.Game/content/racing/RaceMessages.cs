@@ -32,7 +32,7 @@ public static class RaceMessages
 
     /// <summary>The close-call pop-ups: on the side a vehicle passed, and the one for any near miss.</summary>
     public static readonly Prefab CloseCallRight = CloseCallPopUp("CloseCall_Right", new Vector2(240, 70));
-    public static readonly Prefab CloseCallLeft = CloseCallPopUp("CloseCall_Left", new Vector2(-240, 110));
+    public static readonly Prefab CloseCallLeft = CloseCallPopUp("CloseCall_Left", new Vector2(-240, 40));
     public static readonly Prefab CloseCall = CloseCallPopUp("CloseCall", new Vector2(0, 96));
 
     static Prefab CloseCallPopUp(string name, Vector2 position) => new(name, () =>

@@ -6,7 +6,8 @@ namespace Rodagem.Game.Content;
 /// <summary>
 /// The results tables. Both show place, score and the cash the race paid, and offer the main menu, doubled cash
 /// after an advert and the leaderboard; the win table leads on to the next level, the other back to the list.
-/// Keys: Enter goes on, Escape to the main menu, D doubles the cash, L opens the leaderboard.
+/// Keys: Enter goes on, Escape to the main menu, C doubles the cash (not D: a rider steering right as the table
+/// comes up would start the video), L opens the leaderboard.
 /// </summary>
 public static class RaceTables
 {
@@ -34,7 +35,7 @@ public static class RaceTables
         Row(p, "Cash", 0, "CASH", "DINHEIRO", UiIcon.Coin, UiPalette.Yellow).gameObject.AddComponent<Scoretable_Cash>();
 
         var extra = UiKit.BigButton(p, "Button_ExtraCash", new Vector2(0, -56), new Vector2(300, 46), "DOUBLE CASH", "DOBRAR DINHEIRO",
-            table.Double_Cash, UiIcon.Video, UiPalette.Purple, Key.D);
+            table.Double_Cash, UiIcon.Video, UiPalette.Purple, Key.C);
         extra.gameObject.name = "Button_ExtraCash";
 
         if (next)

@@ -57,8 +57,9 @@ public static class PlaceholderPlayScenes
         var pauseButton = pause.gameObject.AddComponent<Button_Pause>();
         pauseButton.pause = PlayOverlays.Pause;
         pause.onClick.AddListener(pauseButton.Button);
+        var settings = new OverlaySlot(PlayOverlays.Settings);
         UiKit.IconButton(canvas.transform, "Button_Settings", new Vector2(-104, -40), 54, UiIcon.Settings,
-            () => GameObject.Instantiate(PlayOverlays.Settings), UiPalette.Slate, anchor: UiKit.TopRight);
+            () => settings.Open(), UiPalette.Slate, anchor: UiKit.TopRight);
         UiKit.Text(canvas.transform, "Caption", new Vector2(120, -40), new Vector2(220, 40), caption, UiText.Large, null, TextAnchor.MiddleLeft, UiKit.TopLeft);
     }
 }

@@ -39,7 +39,9 @@ public static class PlayerSelectionScene
         UiKit.Title(c, "Riders", "Pilotos", 260).GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-160, -82);
         UiKit.IconButton(c, "Button_Back", new Vector2(46, -82), 60, UiIcon.Back, screen.Back, UiPalette.Slate, anchor: UiKit.TopLeft);
 
-        Riders(c);
+        var chosen = Riders(c);
+        // The main action is choosing a rider: the focus starts on the one ridden now.
+        Default_Focus.On(canvas, chosen);
         Stats(c);
         var money = UiKit.Panel(c, "Money", new Vector2(-312, 50), new Vector2(176, 52), null, 26, UiKit.BottomRight);
         UiKit.Icon(money.transform, "Coin", UiIcon.Coin, new Vector2(-60, 0), 36);
@@ -48,8 +50,8 @@ public static class PlayerSelectionScene
         FreeCoins.Button(c, new Vector2(-118, 50), UiKit.BottomRight);
     }
 
-    /// <summary>Ten rider buttons in two rows of five, each with its kit, name, lock and price.</summary>
-    static void Riders(Transform canvas)
+    /// <summary>Ten rider buttons in two rows of five, each with its kit, name, lock and price; returns the chosen rider's.</summary>
+    static Button Riders(Transform canvas)
     {
         var panel = UiKit.Panel(canvas, "Panel_Riders", new Vector2(-206, 22), new Vector2(392, 290), anchor: new Vector2(1f, 0.5f));
         var marker = UiKit.Block(panel.transform, "Marker", Vector2.Zero, new Vector2(76, 130), UiPalette.Marker, 14);
@@ -63,6 +65,7 @@ public static class PlayerSelectionScene
         var follow = marker.gameObject.AddComponent<Selection_Marker>();
         follow.buttons = buttons;
         follow.chosen = () => Controller_01.player;
+        return buttons[Math.Clamp(Controller_01.player, 1, RiderLooks.Count)]!.GetComponent<Button>()!;
     }
 
     static Button RiderButton(Transform panel, int rider, Vector2 at)

@@ -12,6 +12,12 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class ShopScene
 {
+    /// <summary>The bike and part panels: between the back and settings buttons above and the money and ride buttons below.</summary>
+    const float PanelY = -10, PanelHeight = 270;
+
+    /// <summary>Where row <paramref name="i"/> of a side panel sits, from the panel's middle.</summary>
+    static float RowY(int i) => 72 - i * 58;
+
     internal static readonly (string english, string portuguese)[] bikeNames =
         [("Sport", "Esportiva"), ("Street", "Urbana"), ("Police", "Polícia"), ("Trail", "Trilha")];
 
@@ -59,7 +65,7 @@ public static class ShopScene
 
     static void BikeButtons(Transform canvas, Shop shop)
     {
-        var panel = UiKit.Panel(canvas, "Panel_Bikes", new Vector2(88, 8), new Vector2(156, 300), anchor: new Vector2(0f, 0.5f));
+        var panel = UiKit.Panel(canvas, "Panel_Bikes", new Vector2(88, PanelY), new Vector2(156, PanelHeight), anchor: new Vector2(0f, 0.5f));
         UiKit.Label(panel.transform, "Caption", new Vector2(0, -22), new Vector2(140, 30), "Bike", "Moto", UiText.Body, UiPalette.Yellow, anchor: UiKit.Top);
         var marker = UiKit.Block(panel.transform, "Marker", Vector2.Zero, new Vector2(142, 62), UiPalette.Marker, 14);
         var picks = new Action[] { shop.Moto_1, shop.Moto_2, shop.Moto_3, shop.Moto_4 };
@@ -67,7 +73,7 @@ public static class ShopScene
         for (int i = 0; i < BikeModels.Count; i++)
         {
             var (english, portuguese) = bikeNames[i];
-            var button = UiKit.PlainButton(panel.transform, "Button_Moto_" + (i + 1), new Vector2(0, 78 - i * 64), new Vector2(132, 54),
+            var button = UiKit.PlainButton(panel.transform, "Button_Moto_" + (i + 1), new Vector2(0, RowY(i)), new Vector2(132, 54),
                 UiPalette.Blue, 14, picks[i], Key.Alpha1 + i);
             UiKit.Block(button.transform, "Badge", new Vector2(-46, 0), new Vector2(26, 26), UiPalette.Shade(UiPalette.Blue, -0.45f), 13);
             UiKit.Text(button.transform, "Number", new Vector2(-46, 0), new Vector2(26, 26), ShownNumbers.Plain(i + 1), UiText.Body, UiPalette.Yellow);
@@ -81,7 +87,7 @@ public static class ShopScene
 
     static void PartButtons(Transform canvas)
     {
-        var panel = UiKit.Panel(canvas, "Panel_Parts", new Vector2(-96, 8), new Vector2(172, 300), anchor: new Vector2(1f, 0.5f));
+        var panel = UiKit.Panel(canvas, "Panel_Parts", new Vector2(-96, PanelY), new Vector2(172, PanelHeight), anchor: new Vector2(1f, 0.5f));
         UiKit.Label(panel.transform, "Caption", new Vector2(0, -22), new Vector2(160, 30), "Parts · free", "Peças · grátis", UiText.Body, UiPalette.Yellow, anchor: UiKit.Top);
         var readout = panel.gameObject.AddComponent<Garage_Part_Readout>();
 
@@ -100,7 +106,7 @@ public static class ShopScene
         Func<GameObject, Action> fit)
     {
         Action? press = null;
-        var button = UiKit.PlainButton(panel, name, new Vector2(0, 78 - row * 64), new Vector2(150, 54), color, 14, () => press?.Invoke(), key);
+        var button = UiKit.PlainButton(panel, name, new Vector2(0, RowY(row)), new Vector2(150, 54), color, 14, () => press?.Invoke(), key);
         UiKit.Label(button.transform, "Label", new Vector2(-18, 0), new Vector2(104, 50), english, portuguese, UiText.Body);
         press = fit(button.gameObject);
         return button.transform;
@@ -144,7 +150,7 @@ public static class ShopScene
         for (int i = 0; i < lines.Length; i++)
             UiKit.Label(panel.transform, "Line_" + (i + 1), new Vector2(0, 62 - i * 48), new Vector2(470, 44), lines[i].english, lines[i].portuguese,
                 UiText.Body, i == 2 ? UiPalette.Yellow : UiPalette.Text);
-        var ok = UiKit.BigButton(panel.transform, "Button_OK", new Vector2(0, -104), new Vector2(180, 54), "OK", "OK", notice.Button_OK, UiIcon.Tick, UiPalette.Green);
+        var ok = UiKit.BigButton(panel.transform, "Button_OK", new Vector2(0, -104), new Vector2(180, 54), "OK", "OK", notice.Button_OK, UiIcon.Tick, UiPalette.Green, Key.Escape);
         Default_Focus.On(root, ok);
     }
 }

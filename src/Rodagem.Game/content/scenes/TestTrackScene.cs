@@ -55,8 +55,6 @@ public static class TestTrackScene
         pause.gameObject.AddComponent<Button_Pause>().pause = PlayOverlays.Pause;
         UiKit.Label(hud, "Help_Hint", new Vector2(0, -22), new Vector2(300, 20), "F1 or ?: controls", "F1 ou ?: controles",
             UiText.Small, UiPalette.TextDim, anchor: UiKit.Top);
-        var help = hud.Find("Canvas_Help/Help_Card")!.gameObject;
-        help.SetActive(false);
         if (demo) new GameObject("Demo_Ride").AddComponent<TestTrack_Ride>().bikeCamera = camera;
     }
 

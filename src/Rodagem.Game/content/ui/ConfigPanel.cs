@@ -34,9 +34,10 @@ public static class ConfigPanel
         Option(languageRow, "Language_01", new Vector2(-84, 0), "Português", "Português", UiIcon.Globe, config.Language_01);
         Option(languageRow, "Language_02", new Vector2(84, 0), "English", "English", UiIcon.Globe, config.Language_02);
 
+        var steering = new OverlaySlot(InputModePanel.Template);
         UiKit.BigButton(panel.transform, "Button_Input", new Vector2(-110, -140), new Vector2(250, 48), "Buttons or tilt", "Botões ou inclinação",
-            () => GameObject.Instantiate(InputModePanel.Template), UiIcon.Tilt, UiPalette.Blue);
-        UiKit.BigButton(panel.transform, "Button_Close", new Vector2(150, -140), new Vector2(180, 48), "Done", "Pronto", config.Close, UiIcon.Tick, UiPalette.Green);
+            () => steering.Open(), UiIcon.Tilt, UiPalette.Blue);
+        UiKit.BigButton(panel.transform, "Button_Close", new Vector2(150, -140), new Vector2(180, 48), "Done", "Pronto", config.Close, UiIcon.Tick, UiPalette.Green, Key.Escape);
         UiKit.IconButton(panel.transform, "Button_X", new Vector2(-30, -30), 40, UiIcon.Close, config.Close, UiPalette.Red, anchor: UiKit.TopRight);
         Default_Focus.On(root, first);
         return root;

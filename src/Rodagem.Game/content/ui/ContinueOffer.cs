@@ -21,7 +21,7 @@ public static class ContinueOffer
         UiKit.Label(panel.transform, "Line", new Vector2(0, -24), new Vector2(400, 40), "Watch a video and ride on from where you crashed.",
             "Assista a um vídeo e continue de onde caiu.", UiText.Body, UiPalette.TextDim);
         var yes = UiKit.BigButton(panel.transform, "Button_Yes", new Vector2(-100, -98), new Vector2(190, 56), "Continue", "Continuar", offer.Button_Yes, UiIcon.Video, UiPalette.Green);
-        UiKit.BigButton(panel.transform, "Button_Close", new Vector2(100, -98), new Vector2(170, 56), "No thanks", "Não, obrigado", offer.Button_Close, UiIcon.Close, UiPalette.Slate);
+        UiKit.BigButton(panel.transform, "Button_Close", new Vector2(100, -98), new Vector2(170, 56), "No thanks", "Não, obrigado", offer.Button_Close, UiIcon.Close, UiPalette.Slate, Key.Escape);
         Default_Focus.On(root, yes);
         return root;
     }

@@ -13,6 +13,8 @@ public static class CountdownSigns
     public static readonly Prefab GoSign = Sign("GO!", UiPalette.Green, go: true);
     public static readonly Prefab FadeIn = new("Fade_In", BuildFade);
 
+    public const int SortingOrder = 55;
+
     /// <summary>Sets a countdown's templates to these signs.</summary>
     public static void Fill(Go go)
     {
@@ -26,8 +28,10 @@ public static class CountdownSigns
 
     static Prefab Sign(string text, Color color, bool go) => new("Sign_" + text, () =>
     {
-        var canvas = UiKit.Canvas("Sign_" + text, 40);
-        var label = UiKit.Text(canvas.transform, "Text", new Vector2(0, 40), new Vector2(500, 200), text, go ? 110 : 140, color);
+        // Drawn above every display and card of the race (the dialogs, which stop the count, stay above it), and
+        // placed below the middle, clear of the riding-controls card.
+        var canvas = UiKit.Canvas("Sign_" + text, SortingOrder);
+        var label = UiKit.Text(canvas.transform, "Text", new Vector2(0, -60), new Vector2(400, 120), text, go ? 90 : 110, color);
         label.outlineWidth = 5;
         var sign = canvas.AddComponent<Count_Sign>();
         sign.text = label;

@@ -14,7 +14,7 @@ public static class ExitDialog
         var root = panel.transform.parent!.gameObject;
         var exit = root.AddComponent<ExitGame>();
         UiKit.Label(panel.transform, "Line", new Vector2(0, 44), new Vector2(420, 50), "Your progress is saved.", "Seu progresso está salvo.", UiText.Body, UiPalette.TextDim);
-        var stay = UiKit.BigButton(panel.transform, "Button_No", new Vector2(-108, -20), new Vector2(190, 56), "Stay", "Ficar", exit.Button_No, UiIcon.Back, UiPalette.Green);
+        var stay = UiKit.BigButton(panel.transform, "Button_No", new Vector2(-108, -20), new Vector2(190, 56), "Stay", "Ficar", exit.Button_No, UiIcon.Back, UiPalette.Green, Key.Escape);
         UiKit.BigButton(panel.transform, "Button_Yes", new Vector2(108, -20), new Vector2(190, 56), "Leave", "Sair", exit.Button_Yes, UiIcon.Power, UiPalette.Red);
         UiKit.BigButton(panel.transform, "Button_CrossPromotion", new Vector2(0, -96), new Vector2(260, 46), "Rate the game", "Avalie o jogo",
             exit.CrossPromotion, UiIcon.Star, UiPalette.Purple);

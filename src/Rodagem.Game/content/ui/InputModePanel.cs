@@ -16,7 +16,7 @@ public static class InputModePanel
         Choice(panel.transform, "Controls_Tilt", 110, "Tilt", "Inclinação", UiIcon.Tilt, controls.Controls_Tilt);
         controls._buttons = UiKit.Tick(panel.transform, new Vector2(-46, 60), 34, "Marker_Buttons").gameObject;
         controls._tilt = UiKit.Tick(panel.transform, new Vector2(174, 60), 34, "Marker_Tilt").gameObject;
-        UiKit.BigButton(panel.transform, "Button_Close", new Vector2(0, -96), new Vector2(180, 46), "Done", "Pronto", controls.Close, UiIcon.Tick, UiPalette.Green);
+        UiKit.BigButton(panel.transform, "Button_Close", new Vector2(0, -96), new Vector2(180, 46), "Done", "Pronto", controls.Close, UiIcon.Tick, UiPalette.Green, Key.Escape);
         Default_Focus.On(panel.gameObject, buttons);
         return panel.transform.parent!.gameObject;
     }

@@ -15,7 +15,7 @@ public static class PlayOverlays
         var panel = UiKit.Dialog(name, new Vector2(360, 310), english, portuguese, 60);
         var root = panel.transform.parent!.gameObject;
         var (play, restart, menu) = actions(root.AddComponent<T>());
-        var resume = UiKit.BigButton(panel.transform, "Button_Play", new Vector2(0, 40), new Vector2(260, 58), "Resume", "Continuar", play, UiIcon.Play, UiPalette.Green);
+        var resume = UiKit.BigButton(panel.transform, "Button_Play", new Vector2(0, 40), new Vector2(260, 58), "Resume", "Continuar", play, UiIcon.Play, UiPalette.Green, Key.Escape);
         UiKit.BigButton(panel.transform, "Button_Restart", new Vector2(0, -30), new Vector2(260, 58), "Restart", "Reiniciar", restart, UiIcon.Restart, UiPalette.Orange);
         UiKit.BigButton(panel.transform, "Button_MainMenu", new Vector2(0, -100), new Vector2(260, 58), "Main menu", "Menu principal", menu, UiIcon.Home, UiPalette.Slate);
         Default_Focus.On(root, resume);

@@ -95,6 +95,8 @@ public static class UiKit
     public static Image Dialog(string name, Vector2 size, string english, string portuguese, int sortingOrder = 50)
     {
         var canvas = Canvas(name, sortingOrder);
+        // While it is up, all input is the dialog's.
+        canvas.GetComponent<EngineCanvas>()!.modal = true;
         Fill(canvas.transform, "Dim", UiPalette.Dim).raycastTarget = true;
         // Centred in the room the top banner leaves.
         var panel = Panel(canvas.transform, "Panel", new Vector2(0, -HouseBannerRoom / 2), size);

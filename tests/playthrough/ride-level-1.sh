@@ -1,0 +1,47 @@
+#!/usr/bin/env bash
+# A play-through of our own: rides Level_1 in a real window with real key presses (xdotool) — throttle held, the
+# boost twice, a lane change and out beyond the traffic's lanes (the script cannot see the cars, so it rides where
+# none drive) — and checks from the run's report that the bike crossed the finish line.
+# Run it under a display: xvfb-run -a -s "-screen 0 1280x720x24" tests/playthrough/ride-level-1.sh [shots-dir]
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+game=src/Rodagem/bin/Release/net10.0/rodagem.dll
+[ -f "$game" ] || dotnet build src/Rodagem -c Release -v quiet >/dev/null
+shots=${1:-}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+
+# The boot card takes ~2.5 s, the countdown ~4.5 s; Level_1 is 2200 m long.
+dotnet "$game" --scene Level_1 --seed 1 --seconds 100 --mute --data-dir "$work/data" --report "$work/report.json" \
+  --screenshot "$work/end.png" >"$work/out.log" 2>&1 &
+game_pid=$!
+
+window=$(xdotool search --sync --name '^Rodagem$' | head -n 1)
+# Keys go to the focused window, as a player's do.
+xdotool windowfocus --sync "$window" 2>/dev/null || true
+key() { xdotool "$@"; }
+
+# After the countdown: throttle held for the whole race, the boost twice. A tap moves the bike one lane over,
+# into the right-hand lane; a short hold then takes it onto the hard shoulder beyond, where no traffic drives,
+# and the bike holds the road's heading there on its own.
+sleep 8
+key keydown w
+sleep 3
+key keydown shift; sleep 1; key keyup shift
+sleep 1
+key key d
+sleep 2.5
+key keydown d; sleep 0.45; key keyup d
+sleep 12
+key keydown shift; sleep 1.5; key keyup shift
+sleep 60
+
+wait "$game_pid" || { echo "the game failed:"; cat "$work/out.log"; exit 1; }
+key keyup w
+if [ -n "$shots" ]; then cp "$work/end.png" "$shots/playthrough-end.png"; fi
+
+# The report's race object: "finished" is the finish line's flag (the record's own key is "race_finished").
+race=$(tr -d ' \n' <"$work/report.json" | grep -o '"race":{[^}]*}')
+echo "Level_1 ridden with keys: $race"
+case "$race" in *'"finished":true'*) exit 0 ;; *) echo "the bike did not finish"; exit 1 ;; esac
