@@ -6,11 +6,23 @@ using Rodagem.Game;
 var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out int exitCode);
 if (options == null) return exitCode;
 
+string dataFolder = DataFolder.Resolve(options.DataDir);
+if (options.Report != null && ReportFile.Problem(options.Report, Path.Combine(dataFolder, Store.FileName)) is { } reportProblem)
+{
+    Console.Error.WriteLine($"rodagem: --report cannot be used: {reportProblem}");
+    return 2;
+}
+
 var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
-    DataDirectory = DataFolder.Resolve(options.DataDir),
+    DataDirectory = dataFolder,
 });
+if (runtime.Store.FolderInUse)
+{
+    Console.Error.WriteLine($"rodagem: another copy of the game is using the data folder {dataFolder}; close it first, or play with another --data-dir");
+    return 2;
+}
 GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot });
 if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
 {
@@ -48,5 +60,19 @@ else
     });
 }
 GameSetup.OnQuit(runtime);
-if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats, race);
+bool played = result == 0;
+if (runtime.Store.UnsavedReason is { } unsaved)
+{
+    Console.Error.WriteLine($"rodagem: this run's progress was not saved: {unsaved}");
+    if (result == 0) result = 1;
+}
+if (played && options.Report != null)
+{
+    try { RunReport.Write(options.Report, runtime, stats, race); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"rodagem: the report could not be written to {options.Report}: {e.Message}");
+        result = 1;
+    }
+}
 return result;

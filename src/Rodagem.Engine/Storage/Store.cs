@@ -153,8 +153,8 @@ public sealed class Store : IDisposable
         catch (IOException e) when (e.GetType() == typeof(IOException) && File.Exists(lockPath))
         {
             FolderInUse = true;
+            // Said by the owner of this store: the executable refuses to start, a tool may read on.
             NotSavingReason = $"the data folder {directory} is in use by another copy of the game";
-            Log.Warning($"{NotSavingReason}; nothing will be saved in this run");
             return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -232,7 +232,7 @@ public sealed class StoreTests : IDisposable
         {
             Assert.True(second.FolderInUse);
             Assert.Equal(10000, second.GetInt("money"));
-            Assert.Contains(warnings, w => w.Contains("in use by another copy of the game"));
+            Assert.Contains("in use by another copy of the game", second.NotSavingReason);
             second.SetInt("money", 1);
             second.FlushIfChanged();
             first.SetInt("money", 11906);

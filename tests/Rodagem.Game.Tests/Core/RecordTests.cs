@@ -184,6 +184,23 @@ public sealed class SaveOnQuitTests : IDisposable
     }
 
     [Fact]
+    public void A_run_that_cannot_save_says_so_on_screen_for_a_while_and_a_run_that_can_shows_nothing()
+    {
+        using (var holder = new Store(folder))
+        {
+            var blocked = new Run(folder);
+            Assert.NotNull(blocked.Runtime.Store.NotSavingReason);
+            blocked.Boot();
+            Assert.Equal(1, GameObject.Find("Save_Warning")?.transform.childCount);
+            blocked.Step(Save_Warning.ShownSeconds);
+            Assert.Null(GameObject.Find("Save_Warning"));
+        }
+        var free = new Run(folder);
+        free.Boot();
+        Assert.Null(GameObject.Find("Save_Warning"));
+    }
+
+    [Fact]
     public void A_damaged_store_file_starts_the_game_afresh_at_level_one()
     {
         Directory.CreateDirectory(folder);

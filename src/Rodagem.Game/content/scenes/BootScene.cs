@@ -13,6 +13,7 @@ public static class BootScene
     {
         new GameObject("Controller").AddComponent<Controller_01>();
         new GameObject("Ads").AddComponent<Ads>();
+        Save_Warning.Create();
         var music = new GameObject("Music_Player");
         var source = music.AddComponent<AudioSource>();
         source.loop = true;
