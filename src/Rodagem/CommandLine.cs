@@ -48,6 +48,13 @@ internal sealed class LaunchOptions
         // No response files: a word starting with @ is not a file name to read options from.
         var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         var problems = new List<string>();
+        // `--report --autopilot` is a forgotten file name, not a report called "--autopilot"; and the parser's own
+        // complaint would be about whatever came after.
+        foreach (var option in root.Options)
+            if (option.HelpName is { } what && result.GetResult(option) is { } given)
+                foreach (var token in given.Tokens)
+                    if (LooksLikeAnOption(token.Value))
+                        problems.Add($"{option.Name} needs a value: {what}, not the option '{token.Value}' (write ./{token.Value} for a file of that name)");
         foreach (var e in result.Errors)
         {
             string line = e.SymbolResult is OptionResult { Option: var option } given ? Explain(option, given, e.Message) : e.Message;
@@ -94,6 +101,10 @@ internal sealed class LaunchOptions
     static Option<string> Value(string name, string helpName, string description) =>
         new(name) { Description = description, HelpName = helpName };
 
+    /// <summary>A word starting with '-' that is not a number (`--seed -3` is a seed).</summary>
+    static bool LooksLikeAnOption(string word) =>
+        word.Length > 1 && word[0] == '-' && !double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+
     /// <summary>The parser's complaint about an option, said as the option's own one line.</summary>
     static string Explain(Option option, OptionResult given, string message)
     {
@@ -110,10 +121,9 @@ internal sealed class LaunchOptions
         {
             if (result.GetResult(option) == null) return null;
             string value = result.GetValue(option) ?? "";
-            if (string.IsNullOrWhiteSpace(value)) return Refuse<string>($"{option.Name} takes {what}, not an empty value");
-            // `--report --autopilot` is a forgotten file name, not a report called "--autopilot".
-            if (value.StartsWith('-')) return Refuse<string>($"{option.Name} takes {what}, not '{value}' (a name that starts with '-' is taken for an option; write ./{value} for a file)");
-            return value;
+            if (!string.IsNullOrWhiteSpace(value)) return value;
+            problems.Add($"{option.Name} takes {what}, not an empty value");
+            return null;
         }
 
         public int? Number(Option<string> option)
@@ -146,12 +156,6 @@ internal sealed class LaunchOptions
                 && w >= 320 && h >= 200 && w <= 7680 && h <= 4320)
                 return (w, h);
             problems.Add($"{option.Name} takes WxH between 320x200 and 7680x4320, not '{value}'");
-            return null;
-        }
-
-        T? Refuse<T>(string problem) where T : class
-        {
-            problems.Add(problem);
             return null;
         }
     }

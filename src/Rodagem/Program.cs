@@ -71,7 +71,7 @@ if (played && options.Report != null)
     try { RunReport.Write(options.Report, runtime, stats, race); }
     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     {
-        Console.Error.WriteLine($"rodagem: the report could not be written to {options.Report}: {e.Message}");
+        Console.Error.WriteLine($"rodagem: --report {options.Report} could not be written: {e.Message}");
         result = 1;
     }
 }
