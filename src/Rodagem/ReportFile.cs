@@ -12,10 +12,10 @@ internal static class ReportFile
         string full;
         try { full = Path.GetFullPath(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return $"'{path}' is not a usable file name ({e.Message})"; }
+        if (storeFile != null && SameFile(full, storeFile)) return $"{full} is where the progress is saved";
         if (Directory.Exists(full)) return $"{full} is a folder";
         string folder = Path.GetDirectoryName(full) ?? full;
         if (!Directory.Exists(folder)) return $"the folder {folder} does not exist";
-        if (storeFile != null && SameFile(full, storeFile)) return $"{full} is where the progress is saved";
         try
         {
             // Opened as it will be at exit, but an existing file is left as it is and a new one removed again.

@@ -52,14 +52,18 @@ public sealed class Store : IDisposable
 
     public Store(string? directory) : this(directory, StoreFiles.Real) { }
 
-    internal Store(string? directory, StoreFiles files)
+    internal Store(string? directory, StoreFiles files, bool readOnly = false)
     {
         this.directory = directory;
         this.files = files;
         if (directory == null) return;
-        TakeFolder();
+        if (readOnly) NotSavingReason = "the store was opened only to read";
+        else TakeFolder();
         Load();
     }
+
+    /// <summary>The values saved in <paramref name="directory"/>, read without taking the folder (tools, tests); it never writes.</summary>
+    public static Store ReadOnly(string directory) => new(directory, StoreFiles.Real, readOnly: true);
 
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -256,9 +260,9 @@ public sealed class Store : IDisposable
     /// </summary>
     void SetAside(string path, string reason, string kind)
     {
-        if (FolderInUse)
+        if (NotSavingReason != null)
         {
-            Log.Warning($"saved progress {path} cannot be used ({reason}); the copy of the game that holds the folder deals with it");
+            Log.Warning($"saved progress {path} cannot be used ({reason}); left as it is");
             return;
         }
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");

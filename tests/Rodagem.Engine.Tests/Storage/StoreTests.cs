@@ -30,11 +30,7 @@ public sealed class StoreTests : IDisposable
 
     string StoreFile => Path.Combine(dir, Store.FileName);
 
-    static int Saved(string folder, string key)
-    {
-        using var store = new Store(folder);
-        return store.GetInt(key);
-    }
+    static int Saved(string folder, string key) => Store.ReadOnly(folder).GetInt(key);
 
     [Fact]
     public void Values_round_trip_absent_keys_read_zero_and_clear_all_empties_the_file()
@@ -84,7 +80,7 @@ public sealed class StoreTests : IDisposable
         // A run killed mid-write leaves only a partial temporary file behind.
         string leftover = Path.Combine(dir, Store.FileName + ".0123456789abcdef.tmp");
         File.WriteAllText(leftover, "{ \"money\": 99");
-        Assert.Equal(100, Saved(dir, "money"));
+        using (var reopened = new Store(dir)) Assert.Equal(100, reopened.GetInt("money"));
         Assert.Empty(warnings);
         Assert.False(File.Exists(leftover));
     }

@@ -153,7 +153,7 @@ public sealed class SaveOnQuitTests : IDisposable
         public Runtime Runtime => Engine;
     }
 
-    static Store Reopen(string folder) => new(folder);
+    static Store Reopen(string folder) => Store.ReadOnly(folder);
 
     [Fact]
     public void What_was_earned_since_the_last_save_is_written_when_the_program_ends()

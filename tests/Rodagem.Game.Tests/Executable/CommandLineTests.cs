@@ -56,9 +56,10 @@ public sealed class CommandLineTests
     [InlineData(2, "--report", "--headless", "--seconds", "1", "--report", ".")]
     [InlineData(2, "--report", "--headless", "--seconds", "1", "--report", "missing/r.json")]
     [InlineData(2, "--report", "--headless", "--seconds", "1", "--report", "LONG")]
-    [InlineData(2, "--report", "--headless", "--seconds", "1", "--report", "data/progress.json")]
-    [InlineData(2, "--report", "--headless", "--seconds", "1", "--report", "data/../data/progress.json")]
+    [InlineData(2, "where the progress is saved", "--headless", "--seconds", "1", "--report", "data/progress.json")]
+    [InlineData(2, "where the progress is saved", "--headless", "--seconds", "1", "--report", "data/../data/progress.json")]
     [InlineData(1, "--report", "--headless", "--seconds", "1", "--report", "/dev/full")]
+    [InlineData(2, "where the progress is saved", "--headless", "--seconds", "1", "--data-dir", "/tmp", "--report", "/tmp/progress.json")]
     // A run whose progress cannot be saved says so at exit.
     [InlineData(1, "progress was not saved", "--headless", "--seconds", "3", "--data-dir", "/dev/null/data")]
     // Good lines.
@@ -88,8 +89,7 @@ public sealed class CommandLineTests
     {
         using var run = WindowRun.Plain(["--headless", "--seconds", "3", "--data-dir", Data, "--report", "/dev/full"]);
         Assert.Equal(1, run.ExitCode);
-        using var saved = new Store(Path.Combine(run.Folder, Data));
-        Assert.True(saved.HasKey("level"));
+        Assert.True(Store.ReadOnly(Path.Combine(run.Folder, Data)).HasKey("level"));
     }
 
     [Fact]
@@ -106,8 +106,7 @@ public sealed class CommandLineTests
                 Assert.Equal(2, second.ExitCode);
                 Assert.Equal($"rodagem: another copy of the game is using the data folder {folder}; close it first, or play with another --data-dir", second.Errors.Trim());
             }
-            using var after = new Store(folder);
-            Assert.Equal(10000, after.GetInt("money"));
+            Assert.Equal(10000, Store.ReadOnly(folder).GetInt("money"));
         }
         finally
         {
