@@ -99,7 +99,16 @@ public sealed class Store : IDisposable
         try
         {
             Directory.CreateDirectory(directory);
-            if (folderLock == null && !TakeFolder()) return;
+            if (folderLock == null)
+            {
+                var problem = TakeFolder();
+                if (NotSavingReason != null) return;
+                if (problem != null)
+                {
+                    WriteFailed(problem.Message);
+                    return;
+                }
+            }
             string path = FilePath!;
             // A name of its own, made new: never an older leftover, never through a link someone put there.
             temp = Path.Combine(directory, $"{FileName}.{Guid.NewGuid():N}.tmp");
@@ -125,13 +134,18 @@ public sealed class Store : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (writeProblem == null) Log.Warning($"cannot save progress in {directory} ({e.Message}); playing on, will retry");
-            writeProblem = e.Message;
+            WriteFailed(e.Message);
         }
         finally
         {
             if (temp != null) TryDelete(temp);
         }
+    }
+
+    void WriteFailed(string message)
+    {
+        if (writeProblem == null) Log.Warning($"cannot save progress in {directory} ({message}); playing on, will retry");
+        writeProblem = message;
     }
 
     /// <summary>Writes what is pending and lets the data folder go for another copy of the game; nothing is written after.</summary>
@@ -143,8 +157,11 @@ public sealed class Store : IDisposable
         if (directory != null && NotSavingReason == null) NotSavingReason = "the store was closed";
     }
 
-    /// <summary>Takes the folder's lock; false if it cannot be had now (reported by the caller's failure or here).</summary>
-    bool TakeFolder()
+    /// <summary>
+    /// Takes the folder's lock. Another store holding it sets <see cref="FolderInUse"/> and nothing is ever written;
+    /// a folder that cannot be written yet gives back the failure, for the write that wanted the lock to report.
+    /// </summary>
+    Exception? TakeFolder()
     {
         string lockPath = Path.Combine(directory!, LockFileName);
         try
@@ -152,19 +169,19 @@ public sealed class Store : IDisposable
             Directory.CreateDirectory(directory!);
             folderLock = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             RemoveLeftoverTemporaries();
-            return true;
+            return null;
         }
         catch (IOException e) when (e.GetType() == typeof(IOException) && File.Exists(lockPath))
         {
+            // A plain I/O failure on a lock file that is there: its lock is held. Said by this store's owner (the
+            // executable refuses to start; a tool may read on).
             FolderInUse = true;
-            // Said by the owner of this store: the executable refuses to start, a tool may read on.
             NotSavingReason = $"the data folder {directory} is in use by another copy of the game";
-            return false;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // An unwritable folder: the first write reports it and later ones retry.
-            return false;
+            return e;
         }
     }
 
