@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Rodagem;
@@ -6,6 +7,9 @@ namespace Rodagem;
 /// <summary>The executable's options, parsed and checked.</summary>
 internal sealed class LaunchOptions
 {
+    /// <summary>The longest run --seconds asks for: a day of game time.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+
     public bool Fullscreen;
     public int Width = 1280, Height = 720;
     public bool Mute;
@@ -19,56 +23,65 @@ internal sealed class LaunchOptions
     public string? Report;
     public bool Verbose;
 
-    /// <summary>Returns the options, or null after printing what is wrong (or the help) to the given writer.</summary>
+    /// <summary>
+    /// Returns the options, or null after printing what is wrong (one line per problem, each naming its option) or
+    /// the help. Every value is read as text and checked here, so no command line ends in an exception.
+    /// </summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter errors, out int exitCode)
     {
-        var windowed = new Option<bool>("--windowed") { Description = "Play in a window (the default)." };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Play full screen." };
-        var size = new Option<string>("--size") { Description = "Window size as WxH, e.g. 1600x900.", HelpName = "WxH" };
-        var mute = new Option<bool>("--mute") { Description = "Start with all sound off." };
-        var dataDir = new Option<string>("--data-dir") { Description = "Folder for saved progress (else RODAGEM_DATA_DIR, $XDG_DATA_HOME/rodagem or ~/.local/share/rodagem).", HelpName = "DIR" };
-        var seed = new Option<int>("--seed") { Description = "Seed for the random numbers (same seed and inputs, same race).", DefaultValueFactory = _ => 1 };
-        var scene = new Option<string>("--scene") { Description = "Go straight to this scene after boot.", HelpName = "NAME" };
-        var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, as fast as possible." };
-        var seconds = new Option<double>("--seconds") { Description = "Quit after this many seconds of game time.", HelpName = "S" };
-        var autopilot = new Option<bool>("--autopilot") { Description = "A built-in rider plays the player's bike." };
-        var screenshot = new Option<string>("--screenshot") { Description = "With a window: save the last frame as PNG.", HelpName = "FILE" };
-        var report = new Option<string>("--report") { Description = "Write a JSON report of the run at exit.", HelpName = "FILE" };
-        var verbose = new Option<bool>("--verbose") { Description = "Print every log line to the terminal (they always go to rodagem.log in the data folder)." };
+        var windowed = Flag("--windowed", "Play in a window (the default).");
+        var fullscreen = Flag("--fullscreen", "Play full screen.");
+        var size = Value("--size", "WxH", "Window size as WxH, e.g. 1600x900.");
+        var mute = Flag("--mute", "Start with all sound off.");
+        var dataDir = Value("--data-dir", "DIR", "Folder for saved progress (else RODAGEM_DATA_DIR, $XDG_DATA_HOME/rodagem or ~/.local/share/rodagem).");
+        var seed = Value("--seed", "N", "Seed for the random numbers (same seed and inputs, same race); 1 if not given.");
+        var scene = Value("--scene", "NAME", "Go straight to this scene after boot.");
+        var headless = Flag("--headless", "Run without a window or sound, as fast as possible.");
+        var seconds = Value("--seconds", "S", $"Quit after this many seconds of game time (at most {MaxSeconds:0}).");
+        var autopilot = Flag("--autopilot", "A built-in rider plays the player's bike.");
+        var screenshot = Value("--screenshot", "FILE", "With a window: save the last frame as PNG.");
+        var report = Value("--report", "FILE", "Write a JSON report of the run at exit.");
+        var verbose = Flag("--verbose", "Print every log line to the terminal (they always go to rodagem.log in the data folder).");
 
         var root = new RootCommand("Rodagem — motorbike races, free rides and missions through city streets and highways.")
         {
             windowed, fullscreen, size, mute, dataDir, seed, scene, headless, seconds, autopilot, screenshot, report, verbose,
         };
-        var result = root.Parse(args);
-        var problems = result.Errors.Select(e => e.Message).ToList();
+        // No response files: a word starting with @ is not a file name to read options from.
+        var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        var problems = new List<string>();
+        // `--report --autopilot` is a forgotten file name, not a report called "--autopilot"; and the parser's own
+        // complaint would be about whatever came after.
+        foreach (var option in root.Options)
+            if (option.HelpName is { } what && result.GetResult(option) is { } given)
+                foreach (var token in given.Tokens)
+                    if (LooksLikeAnOption(token.Value))
+                        problems.Add($"{option.Name} needs a value: {what}, not the option '{token.Value}' (write ./{token.Value} for a file of that name)");
+        foreach (var e in result.Errors)
+        {
+            string line = e.SymbolResult is OptionResult { Option: var option } given ? Explain(option, given, e.Message) : e.Message;
+            if (!problems.Contains(line)) problems.Add(line);
+        }
 
-        var o = new LaunchOptions
+        var o = new LaunchOptions();
+        if (problems.Count == 0)
         {
-            Fullscreen = result.GetValue(fullscreen),
-            Mute = result.GetValue(mute),
-            DataDir = result.GetValue(dataDir),
-            Seed = result.GetValue(seed),
-            Scene = result.GetValue(scene),
-            Headless = result.GetValue(headless),
-            Autopilot = result.GetValue(autopilot),
-            Screenshot = result.GetValue(screenshot),
-            Report = result.GetValue(report),
-            Verbose = result.GetValue(verbose),
-        };
-        if (result.GetValue(windowed) && o.Fullscreen) problems.Add("--windowed and --fullscreen cannot be used together");
-        if (result.GetResult(seconds) != null)
-        {
-            o.Seconds = result.GetValue(seconds);
-            if (!(o.Seconds > 0) || double.IsInfinity(o.Seconds)) problems.Add($"--seconds must be a positive number, got {o.Seconds.ToString(CultureInfo.InvariantCulture)}");
+            var read = new ValueReader(result, problems);
+            o.Fullscreen = result.GetValue(fullscreen);
+            o.Mute = result.GetValue(mute);
+            o.Headless = result.GetValue(headless);
+            o.Autopilot = result.GetValue(autopilot);
+            o.Verbose = result.GetValue(verbose);
+            o.DataDir = read.Text(dataDir, "a folder");
+            o.Scene = read.Text(scene, "a scene name");
+            o.Screenshot = read.Text(screenshot, "a file name");
+            o.Report = read.Text(report, "a file name");
+            if (read.Number(seed) is { } n) o.Seed = n;
+            if (read.Seconds(seconds) is { } s) o.Seconds = s;
+            if (read.Size(size) is { } wh) (o.Width, o.Height) = wh;
+            if (result.GetValue(windowed) && o.Fullscreen) problems.Add("--windowed and --fullscreen cannot be used together");
+            if (o.Headless && o.Screenshot != null) problems.Add("--screenshot needs a window; leave out --headless");
         }
-        if (result.GetValue(size) is { } s)
-        {
-            var parts = s.ToLowerInvariant().Split('x');
-            if (parts.Length != 2 || !int.TryParse(parts[0], out o.Width) || !int.TryParse(parts[1], out o.Height) || o.Width < 320 || o.Height < 200 || o.Width > 7680 || o.Height > 4320)
-                problems.Add($"--size must be WxH between 320x200 and 7680x4320, got '{s}'");
-        }
-        if (o.Headless && o.Screenshot != null) problems.Add("--screenshot needs a window; leave out --headless");
 
         if (problems.Count > 0)
         {
@@ -84,5 +97,69 @@ internal sealed class LaunchOptions
         }
         exitCode = 0;
         return o;
+    }
+
+    static Option<bool> Flag(string name, string description) => new(name) { Description = description };
+
+    static Option<string> Value(string name, string helpName, string description) =>
+        new(name) { Description = description, HelpName = helpName };
+
+    /// <summary>A word starting with '-' that is not a number (`--seed -3` is a seed).</summary>
+    static bool LooksLikeAnOption(string word) =>
+        word.Length > 1 && word[0] == '-' && !double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+
+    /// <summary>The parser's complaint about an option, said as the option's own one line.</summary>
+    static string Explain(Option option, OptionResult given, string message)
+    {
+        if (option.HelpName is not { } what) return message;
+        if (given.IdentifierTokenCount > 1) return $"{option.Name} is given more than once; give one {what}";
+        if (given.Tokens.Count == 0) return $"{option.Name} needs a value: {what}";
+        return $"{option.Name} takes one {what}: {message}";
+    }
+
+    /// <summary>Turns the options' texts into values, adding one line per value that does not fit.</summary>
+    sealed class ValueReader(ParseResult result, List<string> problems)
+    {
+        public string? Text(Option<string> option, string what)
+        {
+            if (result.GetResult(option) == null) return null;
+            string value = result.GetValue(option) ?? "";
+            if (!string.IsNullOrWhiteSpace(value)) return value;
+            problems.Add($"{option.Name} takes {what}, not an empty value");
+            return null;
+        }
+
+        public int? Number(Option<string> option)
+        {
+            if (result.GetResult(option) == null) return null;
+            string value = result.GetValue(option) ?? "";
+            if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
+            problems.Add($"{option.Name} takes a whole number from {int.MinValue} to {int.MaxValue}, not '{value}'");
+            return null;
+        }
+
+        public double? Seconds(Option<string> option)
+        {
+            if (result.GetResult(option) == null) return null;
+            string value = result.GetValue(option) ?? "";
+            if (double.TryParse(value, NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out double s)
+                && double.IsFinite(s) && s > 0 && s <= MaxSeconds)
+                return s;
+            problems.Add($"{option.Name} takes a number of seconds above 0 and at most {MaxSeconds:0} (24 h), with a point for decimals, not '{value}'");
+            return null;
+        }
+
+        public (int, int)? Size(Option<string> option)
+        {
+            if (result.GetResult(option) == null) return null;
+            string value = result.GetValue(option) ?? "";
+            var parts = value.ToLowerInvariant().Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                && w >= 320 && h >= 200 && w <= 7680 && h <= 4320)
+                return (w, h);
+            problems.Add($"{option.Name} takes WxH between 320x200 and 7680x4320, not '{value}'");
+            return null;
+        }
     }
 }

@@ -6,13 +6,25 @@ using Rodagem.Game;
 var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out int exitCode);
 if (options == null) return exitCode;
 
-string dataDirectory = DataFolder.Resolve(options.DataDir);
-RunLog.Start(dataDirectory, options.Verbose);
+string dataFolder = DataFolder.Resolve(options.DataDir);
+if (options.Report != null && ReportFile.Problem(options.Report, Path.Combine(dataFolder, Store.FileName)) is { } reportProblem)
+{
+    Console.Error.WriteLine($"rodagem: --report cannot be used: {reportProblem}");
+    return 2;
+}
+
+RunLog.Start(options.Verbose);
 var runtime = new Runtime(new RuntimeOptions
 {
     Seed = options.Seed,
-    DataDirectory = dataDirectory,
+    DataDirectory = dataFolder,
 });
+if (runtime.Store.FolderInUse)
+{
+    Console.Error.WriteLine($"rodagem: another copy of the game is using the data folder {dataFolder}; close it first, or play with another --data-dir");
+    return 2;
+}
+RunLog.WriteTo(dataFolder);
 // Pages the game links to open in the desktop's browser.
 Application.UrlOpener = new DesktopOpener().Open;
 GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot });
@@ -52,6 +64,20 @@ else
     });
 }
 GameSetup.OnQuit(runtime);
-if (result == 0 && options.Report != null) RunReport.Write(options.Report, runtime, stats, race);
+bool played = result == 0;
+if (runtime.Store.UnsavedReason is { } unsaved)
+{
+    Console.Error.WriteLine($"rodagem: this run's progress was not saved: {unsaved}");
+    if (result == 0) result = 1;
+}
+if (played && options.Report != null)
+{
+    try { RunReport.Write(options.Report, runtime, stats, race); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"rodagem: --report {options.Report} could not be written: {e.Message}");
+        result = 1;
+    }
+}
 RunLog.Stop();
 return result;

@@ -6,17 +6,43 @@ namespace Rodagem.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Writes <paramref name="path"/> whole or not at all; the folder is made when missing. Throws what the file system throws.</summary>
+    /// <summary>
+    /// Writes <paramref name="path"/> whole or not at all; the folder is made when missing. The temporary file has a
+    /// name of its own and is made new (never an older leftover, never through a link someone put there), and is
+    /// removed again when the write fails. Throws what the file system throws.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(directory);
+        string temp = Path.Combine(directory, $"{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+        try
         {
-            write(stream);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        finally
+        {
+            if (File.Exists(temp)) TryDelete(temp);
+        }
+    }
+
+    /// <summary>Removes leftover temporary files of <paramref name="path"/> from a run that was killed mid-write.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        string directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(directory)) return;
+        foreach (var leftover in Directory.EnumerateFiles(directory, Path.GetFileName(path) + "*.tmp")) TryDelete(leftover);
+    }
+
+    static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>
@@ -25,8 +51,7 @@ public static class AtomicFile
     /// </summary>
     public static string? SetAside(string path, string what, string reason)
     {
-        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        string aside = AsideName(path, "damaged");
         try
         {
             File.Move(path, aside);
@@ -38,5 +63,14 @@ public static class AtomicFile
             Log.Warning($"{what} {path} is damaged ({reason}) and could not be moved aside ({e.Message}); starting afresh");
             return null;
         }
+    }
+
+    /// <summary>A free name beside <paramref name="path"/> to keep it under: <c>path.kind-&lt;time&gt;</c>, numbered when taken.</summary>
+    public static string AsideName(string path, string kind)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        string aside = $"{path}.{kind}-{stamp}";
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside) || new FileInfo(aside).LinkTarget != null; n++) aside = $"{path}.{kind}-{stamp}-{n}";
+        return aside;
     }
 }

@@ -10,6 +10,8 @@ public static class Prefs
     public static bool HasKey(string key) => S.HasKey(key);
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
+    /// <summary>Why nothing is saved in this run at all, or null while saving works.</summary>
+    public static string? NotSavingReason => S.NotSavingReason;
     /// <summary>Writes pending changes now rather than at the end of the frame.</summary>
     public static void Save() => S.FlushIfChanged();
 }

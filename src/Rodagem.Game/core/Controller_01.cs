@@ -96,12 +96,33 @@ public sealed class Controller_01 : Behaviour
     {
         var keys = StoreKeys.Record;
         for (int i = 0; i < keys.Length; i++) keys[i].Set(Prefs.GetInt(keys[i].Key));
+        Keep_Record_In_Range();
         // A first run speaks the device's language from the first scene on, not only once a translated text appears.
         Translate.Take_Device_Language_On_First_Run();
         int controls = Prefs.GetInt(StoreKeys.controls_selected);
         Controls.controls = controls == 0 ? 1 : controls;
         record_loaded = true;
         Log.Info("Data Loaded LOCAL");
+    }
+
+    /// <summary>
+    /// A hand-edited or damaged store may hold any number: a level past the last one would put the finish line
+    /// hundreds of kilometres away, and negative money would be kept for good. Levels and missions are held to what
+    /// the game has (one past the last means all passed; 0 and below still become 1 in the boot routine), money to 0
+    /// and up.
+    /// </summary>
+    static void Keep_Record_In_Range()
+    {
+        level = Math.Clamp(level, 0, Content.LevelTable.Count + 1);
+        level_mission = Math.Clamp(level_mission, 0, Content.LevelsMissionsScene.MissionCount + 1);
+        money = Math.Max(money, 0);
+    }
+
+    /// <summary>Adds to the money (the whole part of <paramref name="amount"/>), stopping at the largest amount the record holds instead of wrapping round.</summary>
+    public static void Add_Money(double amount)
+    {
+        double sum = money + Math.Truncate(amount);
+        if (!double.IsNaN(sum)) money = (int)Math.Clamp(sum, 0, int.MaxValue);
     }
 
     /// <summary>Saves the record 0.2 s after the request; every request writes on its own.</summary>

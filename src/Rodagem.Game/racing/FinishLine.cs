@@ -16,13 +16,16 @@ public sealed class FinishLine : Behaviour
 
     AudioSource? sound;
 
+    /// <summary>Where the line stands for a player who has unlocked <paramref name="level"/>, worked out in floats so that no stored level can wrap it round.</summary>
+    public static float Position_Z(int level) => level * 200f + 2000f;
+
     public override void Awake()
     {
         finished = false;
         Position_Controller.position = 1;
-        distance_multiplier = Controller_01.level * 200;
+        distance_multiplier = Controller_01.level * 200f;
         var p = transform.position;
-        transform.position = new Vector3(p.X, p.Y, distance_multiplier + 2000f);
+        transform.position = new Vector3(p.X, p.Y, Position_Z(Controller_01.level));
         sound = GetComponent<AudioSource>();
     }
 

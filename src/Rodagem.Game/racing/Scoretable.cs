@@ -53,7 +53,7 @@ public sealed class Scoretable : Behaviour
     {
         GameObject.Find("Ads")?.SendMessage("RewardedVideo_Show");
         Sound_Player.audio = 4;
-        Controller_01.money += (int)Scoretable_Cash.cash;
+        Controller_01.Add_Money(Scoretable_Cash.cash);
         SaveProgress();
         GameObject.Find("Button_ExtraCash")?.SetActive(false);
     }

@@ -20,7 +20,7 @@ public sealed class Scoretable_Cash : Behaviour
         if (paid) return;
         paid = true;
         cash = Score_Controller.score;
-        Controller_01.money += (int)cash;
+        Controller_01.Add_Money(cash);
     }
 
     public override void Update()

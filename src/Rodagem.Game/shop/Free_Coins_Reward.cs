@@ -29,7 +29,7 @@ public sealed class Free_Coins_Reward : Behaviour
     {
         // The card stops the game's clock while it is open, so wait frame by frame rather than in game time.
         while (Ads.Card_Open) yield return null;
-        Controller_01.money += Coins;
+        Controller_01.Add_Money(Coins);
         Sound_Player.audio = Sound_Player.Cash;
         Controller_01.Request_Post_Data();
         GameObject.Destroy(gameObject);

@@ -32,8 +32,10 @@ public sealed class RecordTests : CoreFixture
         Engine.LoadSceneNow(GameSetup.FirstScene);
         Frames(1);
         Assert.Equal(31, keys.Length);
-        for (int i = 0; i < keys.Length; i++) Assert.Equal(100 + i, keys[i].Get());
-        Assert.Equal(100, Controller_01.level);
+        for (int i = 2; i < keys.Length; i++) Assert.Equal(100 + i, keys[i].Get());
+        // The level and the mission are held to what the game has.
+        Assert.Equal(Rodagem.Game.Content.LevelTable.Count + 1, Controller_01.level);
+        Assert.Equal(Rodagem.Game.Content.LevelsMissionsScene.MissionCount + 1, Controller_01.level_mission);
         Assert.Equal(130, Controller_01.weapon_04);
         Assert.Equal(2, Controls.controls);
     }
@@ -91,13 +93,45 @@ public sealed class RecordTests : CoreFixture
     [InlineData(-5, -2, 1, 1)]
     [InlineData(0, 0, 1, 1)]
     [InlineData(12, 4, 12, 4)]
-    public void Boot_never_leaves_a_level_or_mission_below_one(int level, int mission, int expectedLevel, int expectedMission)
+    [InlineData(31, 13, 31, 13)]
+    [InlineData(999, 999, 31, 13)]
+    [InlineData(10737419, 10737419, 31, 13)]
+    [InlineData(int.MaxValue, int.MinValue, 31, 1)]
+    public void Boot_holds_the_level_and_mission_to_what_the_game_has(int level, int mission, int expectedLevel, int expectedMission)
     {
         Engine.Store.SetInt("level", level);
         Engine.Store.SetInt("level_mission", mission);
         BootToMainMenu();
         Assert.Equal(expectedLevel, Controller_01.level);
         Assert.Equal(expectedMission, Controller_01.level_mission);
+    }
+}
+
+/// <summary>Money that a hand-edited store or a long career pushes to the ends of its range.</summary>
+public sealed class MoneyRangeTests : CoreFixture
+{
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Stored_money_below_zero_reads_as_zero(int stored, int expected)
+    {
+        Engine.Store.SetInt("money", stored);
+        BootToMainMenu();
+        Assert.Equal(expected, Controller_01.money);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1904.7, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, 1000, int.MaxValue)]
+    [InlineData(100, 1e12, int.MaxValue)]
+    [InlineData(100, 23.9, 123)]
+    [InlineData(100, double.NaN, 100)]
+    public void Earnings_stop_at_the_largest_amount_instead_of_wrapping(int money, double earned, int expected)
+    {
+        Controller_01.money = money;
+        Controller_01.Add_Money(earned);
+        Assert.Equal(expected, Controller_01.money);
     }
 }
 
@@ -119,7 +153,7 @@ public sealed class SaveOnQuitTests : IDisposable
         public Runtime Runtime => Engine;
     }
 
-    static Store Reopen(string folder) => new(folder);
+    static Store Reopen(string folder) => Store.ReadOnly(folder);
 
     [Fact]
     public void What_was_earned_since_the_last_save_is_written_when_the_program_ends()
@@ -147,6 +181,23 @@ public sealed class SaveOnQuitTests : IDisposable
         var saved = Reopen(folder);
         Assert.Equal(50, saved.GetInt("money"));
         Assert.Equal(2, saved.Snapshot().Count);
+    }
+
+    [Fact]
+    public void A_run_that_cannot_save_says_so_on_screen_for_a_while_and_a_run_that_can_shows_nothing()
+    {
+        using (var holder = new Store(folder))
+        {
+            var blocked = new Run(folder);
+            Assert.NotNull(blocked.Runtime.Store.NotSavingReason);
+            blocked.Boot();
+            Assert.Equal(1, GameObject.Find("Save_Warning")?.transform.childCount);
+            blocked.Step(Save_Warning.ShownSeconds);
+            Assert.Null(GameObject.Find("Save_Warning"));
+        }
+        var free = new Run(folder);
+        free.Boot();
+        Assert.Null(GameObject.Find("Save_Warning"));
     }
 
     [Fact]

@@ -33,6 +33,15 @@ public sealed class FinishTests : GameFixture
         Assert.Equal(z, Line().transform.position.Z);
     }
 
+    [Theory]
+    [InlineData(10737419)]   // 200 times this wraps round a whole number
+    [InlineData(int.MaxValue)]
+    public void No_level_number_wraps_the_line_round_behind_the_start(int level)
+    {
+        Controller_01.level = level;
+        Assert.True(Line().transform.position.Z > 2e9f);
+    }
+
     [Fact]
     public void The_finish_happens_once_and_only_while_play_runs()
     {

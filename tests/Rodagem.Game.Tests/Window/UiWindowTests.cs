@@ -96,13 +96,13 @@ public sealed class UiWindowTests
     {
         using var data = new TemporaryFolder();
         var target = OnButton(0, 0);
-        using var presser = Xdotool.PressUntil(target, () => new Store(data.Path).GetInt(TestUiScene.StoreKey) > 0, quick);
+        using var presser = Xdotool.PressUntil(target, () => Store.ReadOnly(data.Path).GetInt(TestUiScene.StoreKey) > 0, quick);
         using var run = WindowRun.Plain(["--scene", TestUiScene.Name, "--seconds", PressSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", data.Path, "--mute", "--verbose"]).Succeeded();
         presser.Finish();
 
         Assert.True(presser.Pressed, $"pressing at {target} never reached the button:\n{run.Output}\n{run.Errors}");
         Assert.Contains(TestUiScene.PressedLine, run.Output);
-        Assert.True(new Store(data.Path).GetInt(TestUiScene.StoreKey) >= 1);
+        Assert.True(Store.ReadOnly(data.Path).GetInt(TestUiScene.StoreKey) >= 1);
     }
 
     sealed class TemporaryFolder : IDisposable

@@ -37,7 +37,7 @@ public static class RaceLevelScene
             TrafficDensity = level.TrafficDensity,
             Night = level.Night,
             Theme = level.Theme,
-            FinishZ = Controller_01.level * 200 + 2000,
+            FinishZ = FinishLine.Position_Z(Controller_01.level),
             Checkpoints = level.Clock.HasValue,
         });
 

@@ -17,6 +17,7 @@ public static class BootScene
         var analytics = new GameObject("Analytics");
         analytics.AddComponent<Analytics>();
         analytics.AddComponent<AppAnalytics_Script>();
+        Save_Warning.Create();
         var music = new GameObject("Music_Player");
         var source = music.AddComponent<AudioSource>();
         source.loop = true;
