@@ -16,7 +16,7 @@ public sealed class CloseCall : Behaviour
     IEnumerator Pop()
     {
         yield return UntilPaid;
-        Score_Controller.score += Points;
+        Score_Controller.Add(Points, ref Score_Controller.score_close_calls);
         yield return UntilGone;
         GameObject.Destroy(gameObject);
     }

@@ -9,6 +9,12 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class RaceBike
 {
+    /// <summary>
+    /// The race tyres' grip over the plain bike's: with the plain grip the levels' pull and the boost's extra pull
+    /// mostly spin the rear wheel up in the low gears, and the boost would hardly get the bike to its limit sooner.
+    /// </summary>
+    public const float RaceTyreGrip = 1.3f;
+
     public static GameObject Create(RaceLevel level, Vector3 start)
     {
         var bike = PlayerBikePrefab.Create(start, Quaternion.Identity);
@@ -16,6 +22,9 @@ public static class RaceBike
         control.bikeSetting.LimitForwardSpeed = level.Bike.LimitForwardSpeed;
         control.bikeSetting.bikePower = level.Bike.BikePower;
         control.bikeSetting.shiftPower = level.Bike.ShiftPower;
+        // Given after the bike woke: the rear tyre takes it at the next step, the front keeps the plain grip it was
+        // given then (a grippier front tips the bike over its nose under hard braking).
+        control.bikeSetting.stiffness = RaceTyreGrip;
 
         // The highway's crash handling comes first: it must see play still running when a crash is reported.
         var run = bike.AddComponent<Endless_Player>();
