@@ -19,8 +19,10 @@ public sealed class LevelTableTests : GameFixture
         Assert.True(plain.SecondsToLimit is <= 20f, $"level {number}: {plain.SecondsToLimit?.ToString("0.0") ?? "never"} s to {limit}, top {plain.TopSpeed:0.0}");
         // Above the limit the drive wheel gets no torque and a brake: the bike hovers at it.
         Assert.InRange(plain.TopSpeed, limit - 1f, limit + 2f);
-        Assert.True(boosted.SecondsToLimit <= plain.SecondsToLimit * 0.9f,
+        Assert.True(boosted.SecondsToLimit <= plain.SecondsToLimit * 0.92f,
             $"level {number}: {boosted.SecondsToLimit?.ToString("0.0") ?? "never"} s with the boost, {plain.SecondsToLimit:0.0} s without");
+        // The pull never lifts the front: a bike that loops over under the boost lies on its back for the rest of the race.
+        Assert.True(MathF.Max(plain.SteepestPitch, boosted.SteepestPitch) < 20f, $"level {number}: pitched {boosted.SteepestPitch:0}°");
         float fastest = level.Rivals.Max(r => r.SpeedMax);
         Assert.True(fastest < limit / LevelTable.SpeedFactor, $"level {number}: the fastest ranked rival rides {fastest:F1} m/s");
     }

@@ -26,6 +26,8 @@ public static class BikeHud
         canvas.GetComponent<Engine.Canvas>()!.keyboardNavigation = false;
         var screen = canvas.transform;
         Gauges(screen, camera.BikeUI);
+        // The rigid body's own speed for the starting ground and the speed streaks; the cluster shows the bike's.
+        canvas.AddComponent<Speedometer_Controller>();
 
         var horn = Horn(screen);
         var helpLayer = UiKit.Canvas("Canvas_Help", HelpOrder);

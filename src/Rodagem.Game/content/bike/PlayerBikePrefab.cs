@@ -125,6 +125,7 @@ public static class PlayerBikePrefab
 
         control.bikeLights.brakeLights = [BrakeLight(parts.BrakeLight)];
         control.bikeSounds = Sounds(t);
+        BikeReadOuts.Build(t, parts.Steer);
         control.bikeParticles = new BikeControl.BikeParticles
         {
             brakeParticlePrefab = BikeEffects.WheelDust,

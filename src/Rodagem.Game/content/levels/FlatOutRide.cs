@@ -12,7 +12,8 @@ public static class FlatOutRide
 {
     const float Step = 0.02f;
 
-    public readonly record struct Result(float TopSpeed, float? SecondsToLimit);
+    /// <summary>The highest speed, when the limit was first reached, and the steepest the body pitched (degrees).</summary>
+    public readonly record struct Result(float TopSpeed, float? SecondsToLimit, float SteepestPitch);
 
     public static Result Ride(RaceLevel level, bool boost, float seconds = 40f)
     {
@@ -25,7 +26,7 @@ public static class FlatOutRide
         Controller_01.can_play = Controller_01.race_started = true;
         for (int i = 0; i < 25; i++) engine.Step(Step);
 
-        float limit = level.Bike.LimitForwardSpeed, top = 0f;
+        float limit = level.Bike.LimitForwardSpeed, top = 0f, steepest = 0f;
         float? toLimit = null;
         bike.accelFwd = 1f;
         bike.shift = boost;
@@ -33,8 +34,9 @@ public static class FlatOutRide
         {
             engine.Step(Step);
             top = MathF.Max(top, bike.speed);
+            steepest = MathF.Max(steepest, MathF.Abs(Mathx.DeltaAngle(0f, bike.transform.eulerAngles.X)));
             if (toLimit == null && bike.speed >= limit - 1f) toLimit = t;
         }
-        return new Result(top, toLimit);
+        return new Result(top, toLimit, steepest);
     }
 }
