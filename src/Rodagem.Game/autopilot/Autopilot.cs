@@ -20,6 +20,8 @@ public sealed class Autopilot : Behaviour
     const float SteerGain = 0.18f;
     /// <summary>Seconds between two plans: a plan looks seconds ahead, so looking again twenty times a second is plenty.</summary>
     const float PlanEvery = 0.05f;
+    /// <summary>Seconds stopped (or lying on its back) under full throttle before the bike is reset as a player would.</summary>
+    const float StuckFor = 2f;
 
     readonly TrafficWatch traffic = new();
     RidePlanner? planner;
@@ -27,7 +29,7 @@ public sealed class Autopilot : Behaviour
     BikeControl? drive;
     GameObject? bike;
     RidePlan plan = new(float.NaN, Pace.Full, false);
-    float tableSeen = -1f, offerSeen = -1f, plannedAt = float.NegativeInfinity;
+    float tableSeen = -1f, offerSeen = -1f, plannedAt = float.NegativeInfinity, stuckSince = -1f;
     bool boosting;
 
     public override void Update()
@@ -68,6 +70,7 @@ public sealed class Autopilot : Behaviour
         float heading = Mathx.DeltaAngle(0f, t.eulerAngles.Y) * Mathx.Deg2Rad;
         var planner = this.planner!;
         if (drive != null) planner.topSpeed = drive.bikeSetting.LimitForwardSpeed / LevelTable.SpeedFactor;
+        if (Stuck(t, speed)) controls!.RestBike();
 
         if (Time.time - plannedAt >= PlanEvery || Time.time < plannedAt)
         {
@@ -90,6 +93,21 @@ public sealed class Autopilot : Behaviour
         float target = planner.Target(plan.Pace);
         controls.BikeAccelForward(speed < target ? 1f : 0f);
         controls.BikeAccelBack(speed > target + 1f ? -1f : 0f);
+    }
+
+    /// <summary>A bike held on its back, or wedged against something, has not moved for a while: time for the reset key.</summary>
+    bool Stuck(Transform t, float speed)
+    {
+        float roll = MathF.Abs(Mathx.DeltaAngle(0f, t.eulerAngles.Z));
+        if (roll < 90f && speed > 1f)
+        {
+            stuckSince = -1f;
+            return false;
+        }
+        if (stuckSince < 0f) stuckSince = Time.time;
+        if (Time.time - stuckSince < StuckFor) return false;
+        stuckSince = -1f;
+        return true;
     }
 
     void Release()
