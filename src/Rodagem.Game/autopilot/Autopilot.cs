@@ -93,6 +93,8 @@ public sealed class Autopilot : Behaviour
         float target = planner.Target(plan.Pace);
         controls.BikeAccelForward(speed < target ? 1f : 0f);
         controls.BikeAccelBack(speed > target + 1f ? -1f : 0f);
+        // It never holds the hand brake; letting go of it every frame also frees one the crash left on.
+        controls.BikeHandBrake(false);
     }
 
     /// <summary>A bike held on its back, or wedged against something, has not moved for a while: time for the reset key.</summary>

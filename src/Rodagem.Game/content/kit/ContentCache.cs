@@ -101,7 +101,7 @@ public sealed class ContentCache
 
     public static string FacadeName(bool night, int variant) => (night ? "FacadeNight_" : "FacadeDay_") + (variant + 1);
     /// <summary>Firing rates of the engine voices the boost button's rev blip comes in: a deep twin, a sport four, a high single.</summary>
-    static readonly float[] RevVoices = [48f, 62f, 80f];
+    static ReadOnlySpan<float> RevVoices => [48f, 62f, 80f];
     static string RevName(int voice) => "Rev_" + (voice + 1);
 
     public static string ImpactName(bool heavy, int variant) => (heavy ? "ImpactHeavy_" : "ImpactLight_") + (variant + 1);
