@@ -22,9 +22,12 @@ public sealed class FinishLine : Behaviour
         Position_Controller.position = 1;
         distance_multiplier = Controller_01.level * 200;
         var p = transform.position;
-        transform.position = new Vector3(p.X, p.Y, distance_multiplier + 2000f);
+        transform.position = new Vector3(p.X, p.Y, DistanceFor(Controller_01.level));
         sound = GetComponent<AudioSource>();
     }
+
+    /// <summary>Where the line stands with <paramref name="unlocked"/> levels unlocked.</summary>
+    public static float DistanceFor(int unlocked) => unlocked * 200f + 2000f;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -6,10 +6,24 @@ public enum LevelKind { Race }
 /// <summary>A rival on the grid: its object name, top speed and acceleration (units per second, per second²).</summary>
 public readonly record struct RivalEntry(string Name, float SpeedMax, float Acceleration);
 
-/// <summary>The race clock of a timed level.</summary>
+/// <summary>
+/// The race clock of a timed level, as it stands for a player who has just reached the level. The finish line
+/// stands further on for every level unlocked, so the clock follows the course: the first seconds of the start
+/// stay, the rest grows or shrinks with the distance.
+/// </summary>
 public readonly record struct RaceClock(int Minutes, int Seconds)
 {
+    /// <summary>Seconds of the start (the grid pulling away) that do not grow with the course.</summary>
+    const int StartSeconds = 10;
+
     public int TotalSeconds => Minutes * 60 + Seconds;
+
+    /// <summary>The clock on level <paramref name="number"/> with <paramref name="unlocked"/> levels unlocked.</summary>
+    public int SecondsFor(int unlocked, int number)
+    {
+        float course = FinishLine.DistanceFor(unlocked), designed = FinishLine.DistanceFor(number);
+        return StartSeconds + (int)MathF.Ceiling((TotalSeconds - StartSeconds) * course / designed);
+    }
 }
 
 /// <summary>The player's bike as the level sets it: the forward speed limit and the engine's pull with and without boost.</summary>

@@ -37,7 +37,7 @@ public static class RaceLevelScene
             TrafficDensity = level.TrafficDensity,
             Night = level.Night,
             Theme = level.Theme,
-            FinishZ = Controller_01.level * 200 + 2000,
+            FinishZ = FinishLine.DistanceFor(Controller_01.level),
             Checkpoints = level.Clock.HasValue,
         });
 
@@ -90,8 +90,9 @@ public static class RaceLevelScene
         if (level.Clock is { } clock)
         {
             var timer = logic.AddComponent<Time_Controller>();
-            timer.minutes_set = clock.Minutes;
-            timer.seconds_set = clock.Seconds;
+            int seconds = clock.SecondsFor(Controller_01.level, level.Number);
+            timer.minutes_set = seconds / 60;
+            timer.seconds_set = seconds % 60;
             timer.text_object = hud.Clock;
             timer.message_timesup = RaceMessages.TimesUp;
         }
