@@ -3,11 +3,13 @@ using static Rodagem.Game.Content.SceneryTheme;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// The race levels. Difficulty rises along the table: more rivals riding closer to the bike's speed limit,
-/// denser traffic, two-way roads, night, tighter clocks, and a faster, stronger bike to meet them. Level 1 is a
-/// calm daytime ride among three slow rivals. The ranked rivals are "Challenger (1)" … "Challenger (7)"; the
-/// pacers "Challenger_01" … "Challenger_05" keep their own fixed speeds and are counted in the field but never
-/// in the ranking.
+/// The race levels. Difficulty rises along the table: more rivals, denser traffic, two-way roads, night, longer
+/// courses and a faster, stronger bike to meet them. Level 1 is a calm daytime ride among three rivals. The
+/// rivals' pace is a share of the level's speed limit, set from what the autopilot rides on each level (one-way
+/// roads keep more traffic in the bike's own lanes, so their rivals are slower) so that its wins fall steadily from
+/// all ten seeds on level 1 to one or two on level 30; the clocks leave it a margin (the difficulty table in the
+/// bench project measures both). The ranked rivals are "Challenger (1)" … "Challenger (7)"; the pacers
+/// "Challenger_01" … "Challenger_05" keep their own fixed speeds and are counted in the field but never in the ranking.
 /// </summary>
 public static class LevelTable
 {
