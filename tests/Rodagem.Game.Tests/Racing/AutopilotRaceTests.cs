@@ -26,6 +26,39 @@ public sealed class AutopilotRaceTests : GameFixture
         Assert.Equal(Controller_01.money, Engine.Store.GetInt("money"));
     }
 
+    /// <summary>
+    /// The checkpoint gates chime and the finish gantry sounds as the bike passes them; the gate is taken down the
+    /// moment it pays, the chime beside it sounds on.
+    /// </summary>
+    [Fact]
+    public void The_checkpoints_chime_and_the_finish_line_sounds_as_the_bike_passes()
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_3", Autopilot = true });
+        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Assert.True(RunUntil(() => GameSetup.RaceUnderWay, 20));
+        var chime = GameObject.Find("CheckPoint_1_Chime")!.GetComponent<AudioSource>()!;
+        var finish = GameObject.Find("FinishLine")!.GetComponent<AudioSource>()!;
+        Assert.False(chime.isPlaying || finish.isPlaying);
+
+        Assert.True(RunUntil(() => GameObject.Find("CheckPoint_1") == null, 60), "the first checkpoint was not passed");
+        Frames(2);
+        Assert.True(chime.isPlaying);
+        Assert.True(RunUntil(() => FinishLine.finished, 90), "the race was not finished");
+        Assert.True(finish.isPlaying);
+    }
+
+    /// <summary>A player who has finished every level replays the last: its clock follows the course, 8200 m long now.</summary>
+    [Fact]
+    public void The_last_level_is_finished_in_time_with_every_level_unlocked()
+    {
+        Engine.Store.SetInt("level", 31);
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_30", Autopilot = true });
+        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Assert.True(RunUntil(() => FinishLine.finished || Player.crashed, 260), "the race neither finished nor timed out");
+        Assert.True(FinishLine.finished, $"timed out at {Score_Controller.distance:0} m");
+        Assert.True(Time_Controller.minutes * 60 + Time_Controller.seconds >= 10f, $"{Time_Controller.minutes}:{Time_Controller.seconds} left");
+    }
+
     /// <summary>On a level whose limit is above 140 the bike rides past every speed tier and the high-speed bonus runs.</summary>
     [Fact]
     public void On_a_fast_level_the_top_speed_tier_and_the_high_speed_bonus_pay()
@@ -33,7 +66,7 @@ public sealed class AutopilotRaceTests : GameFixture
         Engine.Store.SetInt("level", 21);
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_21", Autopilot = true });
         Engine.LoadSceneNow(GameSetup.FirstScene);
-        Assert.True(RunUntil(() => Controller_01.race_started, 20));
+        Assert.True(RunUntil(() => GameSetup.RaceUnderWay, 20));
         float tiersAbove140 = 0f;
         RunUntil(() =>
         {
