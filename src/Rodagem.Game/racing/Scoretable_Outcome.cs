@@ -16,15 +16,15 @@ public sealed class Scoretable_Outcome : Behaviour
         if (FinishLine.finished)
             Say("RACE OVER", "FIM DA CORRIDA",
                 $"Place {Position_Controller.position}: only a win unlocks the next level",
-                $"Posição {Position_Controller.position}: só a vitória libera o próximo nível");
+                $"Posição {Position_Controller.position}: só vencendo se libera o próximo nível");
         else if (Controller_01.crashed)
             Say("CRASHED", "ACIDENTE",
-                "A crash ends the race: finish first to unlock the next level",
-                "Um acidente encerra a corrida: chegue em primeiro para liberar o próximo nível");
+                "You crashed: only a win unlocks the next level",
+                "Você caiu: só vencendo se libera o próximo nível");
         else
-            Say("TIME UP", "TEMPO ESGOTADO",
-                "The clock ran out before the finish: the next level stays locked",
-                "O tempo acabou antes da chegada: o próximo nível continua bloqueado");
+            Say("TIME UP", "SEM TEMPO",
+                "Time ran out: only a win unlocks the next level",
+                "O tempo acabou: só vencendo se libera o próximo nível");
     }
 
     void Say(string titleEnglish, string titlePortuguese, string reasonEnglish, string reasonPortuguese)

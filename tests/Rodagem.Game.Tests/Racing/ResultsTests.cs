@@ -92,8 +92,8 @@ public sealed class ResultsTests : GameFixture
     [Theory]
     // finished, crashed, place → title, a word of the reason
     [InlineData(true, false, 3, "RACE OVER", "Place 3: only a win")]
-    [InlineData(false, true, 4, "CRASHED", "A crash ends the race")]
-    [InlineData(false, false, 4, "TIME UP", "The clock ran out")]
+    [InlineData(false, true, 4, "CRASHED", "You crashed")]
+    [InlineData(false, false, 4, "TIME UP", "Time ran out")]
     public void The_restart_table_says_how_the_race_ended_and_why_the_next_level_stays_locked(bool finished, bool crashed, int place, string title, string reason)
     {
         Controller_01.language = 1;

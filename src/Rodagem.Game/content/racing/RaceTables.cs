@@ -33,7 +33,7 @@ public static class RaceTables
             var outcome = root.AddComponent<Scoretable_Outcome>();
             outcome.title = UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(340, 56), "RACE OVER", "FIM DA CORRIDA", UiText.Title)
                 .GetComponent<All_Texts>();
-            outcome.reason = UiKit.Label(p, "Reason", new Vector2(0, 120), new Vector2(440, 22), "", "", UiText.Small, UiPalette.TextDim)
+            outcome.reason = UiKit.Label(p, "Reason", new Vector2(0, 120), new Vector2(460, 22), "", "", UiText.Small, UiPalette.TextDim)
                 .GetComponent<All_Texts>();
         }
 
