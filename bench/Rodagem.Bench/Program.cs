@@ -1,6 +1,15 @@
 using BenchmarkDotNet.Running;
+using Rodagem.Bench;
 
-// dotnet run -c Release --project bench/Rodagem.Bench -- --filter '*'
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// dotnet run -c Release --project bench/Rodagem.Bench -- --filter '*'     the benchmarks
+// dotnet run -c Release --project bench/Rodagem.Bench -- flat-out         each level's bike ridden flat out
+// dotnet run -c Release --project bench/Rodagem.Bench -- difficulty       the autopilot's results over levels and seeds
+switch (args.FirstOrDefault())
+{
+    case "flat-out": FlatOutTable.Print(Console.Out); break;
+    case "difficulty": return DifficultyTable.Run(args, Console.Out);
+    default: BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args); break;
+}
+return 0;
 
 public partial class Program;

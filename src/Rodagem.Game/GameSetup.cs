@@ -101,7 +101,9 @@ public static class GameSetup
 
     /// <summary>
     /// The shared race values: score, place, field, finish and speed, and the cash the results table paid out (the
-    /// score may still grow after the table, from close calls that pay once they have been shown for a while).
+    /// score may still grow after the table, from close calls that pay once they have been shown for a while); the
+    /// run's top speed, the metres ridden, the score's parts, which add up to the score, and the seconds left on the
+    /// race clock (0 on a level without one).
     /// </summary>
     static void WriteRace(Utf8JsonWriter w)
     {
@@ -112,6 +114,13 @@ public static class GameSetup
         w.WriteBoolean("finished", FinishLine.finished);
         w.WriteNumber("speed", Math.Round(Speedometer.speed, 2));
         w.WriteNumber("cash", Math.Round(Scoretable_Cash.cash, 2));
+        w.WriteNumber("top_speed", Math.Round(Score_Controller.top_speed, 2));
+        w.WriteNumber("distance", Math.Round(Score_Controller.distance, 1));
+        w.WriteNumber("score_speed", Math.Round(Score_Controller.score_speed, 2));
+        w.WriteNumber("score_wheelie", Math.Round(Score_Controller.score_wheelie, 2));
+        w.WriteNumber("score_close_calls", Math.Round(Score_Controller.score_close_calls, 2));
+        w.WriteNumber("score_bonus", Math.Round(Score_Controller.score_bonus, 2));
+        w.WriteNumber("clock_left", Time_Controller.minutes * 60 + Time_Controller.seconds);
         w.WriteEndObject();
     }
 }

@@ -20,6 +20,11 @@ public sealed class Autopilot : Behaviour
     const float SteerGain = 0.18f;
     /// <summary>Seconds between two plans: a plan looks seconds ahead, so looking again twenty times a second is plenty.</summary>
     const float PlanEvery = 0.05f;
+    /// <summary>
+    /// Seconds stopped (or lying on its back) under throttle before it acts as a player would: on its back the bike
+    /// is reset, nose against something (a car knocked aside and come to rest) it backs off for a while.
+    /// </summary>
+    const float StuckFor = 2f, BackOffFor = 1.5f;
 
     readonly TrafficWatch traffic = new();
     RidePlanner? planner;
@@ -27,7 +32,7 @@ public sealed class Autopilot : Behaviour
     BikeControl? drive;
     GameObject? bike;
     RidePlan plan = new(float.NaN, Pace.Full, false);
-    float tableSeen = -1f, offerSeen = -1f, plannedAt = float.NegativeInfinity;
+    float tableSeen = -1f, offerSeen = -1f, plannedAt = float.NegativeInfinity, stuckSince = -1f, backOffUntil = -1f;
     bool boosting;
 
     public override void Update()
@@ -68,6 +73,17 @@ public sealed class Autopilot : Behaviour
         float heading = Mathx.DeltaAngle(0f, t.eulerAngles.Y) * Mathx.Deg2Rad;
         var planner = this.planner!;
         if (drive != null) planner.topSpeed = drive.bikeSetting.LimitForwardSpeed / LevelTable.SpeedFactor;
+        bool upright = MathF.Abs(Mathx.DeltaAngle(0f, t.eulerAngles.Z)) < 90f;
+        if (Stuck(upright, speed))
+        {
+            if (upright) backOffUntil = Time.time + BackOffFor;
+            else controls!.RestBike();
+        }
+        if (Time.time < backOffUntil)
+        {
+            BackOff(position);
+            return;
+        }
 
         if (Time.time - plannedAt >= PlanEvery || Time.time < plannedAt)
         {
@@ -90,6 +106,35 @@ public sealed class Autopilot : Behaviour
         float target = planner.Target(plan.Pace);
         controls.BikeAccelForward(speed < target ? 1f : 0f);
         controls.BikeAccelBack(speed > target + 1f ? -1f : 0f);
+        // It never holds the hand brake; letting go of it every frame also frees one the crash left on.
+        controls.BikeHandBrake(false);
+    }
+
+    /// <summary>The bike lies on its back, or has stood still under throttle, for a while.</summary>
+    bool Stuck(bool upright, float speed)
+    {
+        if (upright && (speed > 1f || Time.time < backOffUntil))
+        {
+            stuckSince = -1f;
+            return false;
+        }
+        if (stuckSince < 0f) stuckSince = Time.time;
+        if (Time.time - stuckSince < StuckFor) return false;
+        stuckSince = -1f;
+        return true;
+    }
+
+    /// <summary>Reverses away from what it ran into, turning towards the middle of its side of the road.</summary>
+    void BackOff(Vector3 position)
+    {
+        var controls = this.controls!;
+        if (boosting) controls.Shift_Stop();
+        boosting = false;
+        var lanes = RoadLayout.For(GamePlay_Controller.is_two_way_set).OwnLanes;
+        controls.BikeSteer(MathF.Sign((lanes[0] + lanes[^1]) / 2f - position.X));
+        controls.BikeAccelForward(0f);
+        controls.BikeAccelBack(-1f);
+        controls.BikeHandBrake(false);
     }
 
     void Release()

@@ -127,17 +127,20 @@ public sealed class BikeAnimation : Behaviour
         var ep = eventPoint.transform;
         var direction = BikeScript!.grounded ? ep.forward : ep.TransformDirection(new Vector3(0f, -0.25f, 1f));
         // Above speed 400 a bike covers more than 2 m a frame, so the ray also reaches as far as the coming frame takes
-        // it, or it would meet a wall only once the bike had stopped against it. Beyond the first metre only a surface
-        // facing the bike counts: the road under a ray tipped down in the air is not something to run into.
+        // it, or it would meet a wall only once the bike had stopped against it. Beyond the first metre, and in the air
+        // at any distance, only a surface facing the bike counts: the road under a ray tipped down (a hop of a few
+        // centimetres at that speed) is not something to run into.
         float frame = bikeRigidbody != null ? bikeRigidbody.velocity.Length() * Time.deltaTime : 0f;
         int n = Physics.RaycastNonAlloc(ep.position, direction, hits, RayLength + frame, queryTriggerInteraction: QueryTriggerInteraction.Ignore);
         var own = myBike.transform.root;
         var unit = Vec.Normalized(direction);
+        bool grounded = BikeScript.grounded;
         for (int i = 0; i < n; i++)
         {
             var hit = hits[i];
             if (hit.collider == null || hit.collider.transform.root == own) continue;
-            if (hit.distance <= RayLength || Vector3.Dot(hit.normal, unit) < -0.5f) return true;
+            bool facing = Vector3.Dot(hit.normal, unit) < -0.5f;
+            if (facing || (grounded && hit.distance <= RayLength)) return true;
         }
         return false;
     }

@@ -6,7 +6,7 @@ namespace Rodagem.Game;
 // The physics step: input, brake lights, gearbox, the wheels, engine speed, torque, steering and engine sounds.
 public sealed partial class BikeControl
 {
-    const float SpeedFactor = 2.7f;
+    public const float SpeedFactor = 2.7f;
     const float TiltFactor = 1.4f, TiltStep = 0.055f;
     const float KeyStep = 0.1f;
     const float BrakeLightIntensity = 8f, BrakeLightBlend = 0.1f;

@@ -31,7 +31,7 @@ public sealed class Wheelie_Controller : Behaviour
         {
             float gain = 10f * Time.deltaTime;
             wheelie += gain;
-            Score_Controller.score += gain;
+            Score_Controller.Add(gain, ref Score_Controller.score_wheelie);
         }
         if (wanted == animate) return;
         animate = wanted;

@@ -32,7 +32,7 @@ public abstract class Bonus_Banner : Behaviour
         }
         if (!running) return 0f;
         float points = PointsPerSecond * Time.deltaTime;
-        Score_Controller.score += points;
+        Score_Controller.Add(points, ref Score_Controller.score_bonus);
         return points;
     }
 }

@@ -3,7 +3,11 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game;
 
-/// <summary>On a close-call pop-up: it pays 50 points once it has been up for 0.8 s and goes 0.6 s later.</summary>
+/// <summary>
+/// On a close-call pop-up: it pays 50 points once it has been up for 0.8 s and goes 0.6 s later. A crash in the
+/// meantime pays nothing: the vehicle the bike rode into passed through the close-call sensors on its way in, and
+/// nothing scores while the bike lies crashed.
+/// </summary>
 public sealed class CloseCall : Behaviour
 {
     public const float Points = 50f;
@@ -16,7 +20,7 @@ public sealed class CloseCall : Behaviour
     IEnumerator Pop()
     {
         yield return UntilPaid;
-        Score_Controller.score += Points;
+        if (!Controller_01.crashed && !Player.crashed) Score_Controller.Add(Points, ref Score_Controller.score_close_calls);
         yield return UntilGone;
         GameObject.Destroy(gameObject);
     }

@@ -16,18 +16,18 @@ public sealed class FinishLine : Behaviour
 
     AudioSource? sound;
 
-    /// <summary>Where the line stands for a player who has unlocked <paramref name="level"/>, worked out in floats so that no stored level can wrap it round.</summary>
-    public static float Position_Z(int level) => level * 200f + 2000f;
-
     public override void Awake()
     {
         finished = false;
         Position_Controller.position = 1;
         distance_multiplier = Controller_01.level * 200f;
         var p = transform.position;
-        transform.position = new Vector3(p.X, p.Y, Position_Z(Controller_01.level));
+        transform.position = new Vector3(p.X, p.Y, DistanceFor(Controller_01.level));
         sound = GetComponent<AudioSource>();
     }
+
+    /// <summary>Where the line stands with <paramref name="unlocked"/> levels unlocked, worked out in floats so that no stored level can wrap it round.</summary>
+    public static float DistanceFor(int unlocked) => unlocked * 200f + 2000f;
 
     public override void OnTriggerEnter(Collider other)
     {

@@ -80,4 +80,24 @@ public sealed class ControlsTests : BikeFixture
         throttle.OnPointerUp(pointer);
         Assert.Equal(0f, Control.accelFwd);
     }
+
+    /// <summary>The boost button revs the engine in the garage bike's voice as it boosts.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 0)]
+    [InlineData(3, 2)]
+    public void The_boost_button_revs_in_the_voice_of_the_bike_chosen_in_the_garage(int bike, int voice)
+    {
+        Engine.Store.SetInt(StoreKeys.vehicle_selected, bike);
+        Ride();
+        Screen();
+        var boost = Hud.Find("Buttons/Buttons_01/Button_Boost")!;
+        var sound = boost.GetComponent<AudioSource>()!;
+        Assert.False(sound.isPlaying);
+
+        boost.GetComponent<BikeButton>()!.onPress!();
+        Assert.True(Control.shift);
+        Assert.True(sound.isPlaying);
+        Assert.Same(ContentCache.Shared.Rev(voice), sound.clip);
+    }
 }

@@ -47,6 +47,20 @@ public sealed class CloseCallTests : GameFixture
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crash_while_a_pop_up_is_up_pays_nothing(bool timedOut)
+    {
+        GameObject.Instantiate(PopUp);
+        Seconds(0.4);
+        if (timedOut) Player.crashed = true;
+        else Controller_01.crashed = true;
+        Seconds(1.2);
+        Assert.Equal(0f, Score_Controller.score);
+        Assert.Equal(0, GameObject.CountWithTag("popup"));
+    }
+
+    [Theory]
     // detector, vehicle's name, speed, play → pop-up tag (null: none)
     [InlineData("Right", "vehicle", 81f, true, "right")]
     [InlineData("Left", "vehicle", 81f, true, "left")]

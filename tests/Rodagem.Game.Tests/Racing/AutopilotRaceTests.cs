@@ -14,11 +14,72 @@ public sealed class AutopilotRaceTests : GameFixture
 
         Assert.True(RunUntil(() => FinishLine.finished, 150), "the race was not finished");
         Assert.Equal(1, Position_Controller.position);
+        // The dash's speed figure feeds the speed tiers; every source's points land in its part of the score.
+        Assert.True(Score_Controller.score_speed > 300f, $"speed tiers paid {Score_Controller.score_speed:0}");
+        Assert.Equal(Score_Controller.score, Score_Controller.score_speed + Score_Controller.score_wheelie
+            + Score_Controller.score_close_calls + Score_Controller.score_bonus, 0.5f);
+        Assert.True(Score_Controller.distance > 2100f, $"rode {Score_Controller.distance:0} m");
         Assert.True(RunUntil(() => Controller_01.level == 2, 10), "the win did not unlock level 2");
         Assert.Equal((int)Scoretable_Cash.cash, Controller_01.money);
         Seconds(1);
         Assert.Equal(2, Engine.Store.GetInt("level"));
         Assert.Equal(Controller_01.money, Engine.Store.GetInt("money"));
+    }
+
+    /// <summary>
+    /// The checkpoint gates chime and the finish gantry sounds as the bike passes them; the gate is taken down the
+    /// moment it pays, the chime beside it sounds on.
+    /// </summary>
+    [Fact]
+    public void The_checkpoints_chime_and_the_finish_line_sounds_as_the_bike_passes()
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_3", Autopilot = true });
+        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Assert.True(RunUntil(() => GameSetup.RaceUnderWay, 20));
+        var chime = GameObject.Find("CheckPoint_1_Chime")!.GetComponent<AudioSource>()!;
+        var finish = GameObject.Find("FinishLine")!.GetComponent<AudioSource>()!;
+        Assert.False(chime.isPlaying || finish.isPlaying);
+
+        Assert.True(RunUntil(() => GameObject.Find("CheckPoint_1") == null, 60), "the first checkpoint was not passed");
+        Frames(2);
+        Assert.True(chime.isPlaying);
+        Assert.True(RunUntil(() => FinishLine.finished, 90), "the race was not finished");
+        Assert.True(finish.isPlaying);
+    }
+
+    /// <summary>A player who has finished every level replays the last: its clock follows the course, 8200 m long now.</summary>
+    [Fact]
+    public void The_last_level_is_finished_in_time_with_every_level_unlocked()
+    {
+        Engine.Store.SetInt("level", 31);
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_30", Autopilot = true });
+        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Assert.True(RunUntil(() => FinishLine.finished || Player.crashed, 260), "the race neither finished nor timed out");
+        Assert.True(FinishLine.finished, $"timed out at {Score_Controller.distance:0} m");
+        Assert.True(Time_Controller.minutes * 60 + Time_Controller.seconds >= 10f, $"{Time_Controller.minutes}:{Time_Controller.seconds} left");
+    }
+
+    /// <summary>On a level whose limit is above 140 the bike rides past every speed tier and the high-speed bonus runs.</summary>
+    [Fact]
+    public void On_a_fast_level_the_top_speed_tier_and_the_high_speed_bonus_pay()
+    {
+        Engine.Store.SetInt("level", 21);
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_21", Autopilot = true });
+        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Assert.True(RunUntil(() => GameSetup.RaceUnderWay, 20));
+        float tiersAbove140 = 0f;
+        RunUntil(() =>
+        {
+            float before = Score_Controller.score_speed;
+            Engine.Step(1f / 60f);
+            if (Speedometer.speed_actual > 140f) tiersAbove140 = MathF.Max(tiersAbove140, (Score_Controller.score_speed - before) * 60f);
+            return false;
+        }, 40);
+
+        Assert.True(Score_Controller.top_speed > 140f, $"top speed {Score_Controller.top_speed:0.0}");
+        Assert.Equal(20f, tiersAbove140, 0.1f);
+        Assert.True(HighSpeed_Controller.highspeed > 50f, $"high-speed bonus {HighSpeed_Controller.highspeed:0}");
+        Assert.True(Score_Controller.score_bonus >= HighSpeed_Controller.highspeed);
     }
 
     /// <summary>

@@ -1,35 +1,29 @@
-using System.Numerics;
-using Rodagem.Engine;
 using Rodagem.Game.Content;
 
 namespace Rodagem.Game.Tests.Racing;
 
 public sealed class LevelTableTests : GameFixture
 {
-    /// <summary>The race bike of a level ridden flat out for a minute on a level road: how fast it really goes.</summary>
-    float RideFlatOut(RaceLevel level)
-    {
-        var road = new GameObject("Road") { tag = PlayerBikePrefab.StreetTag };
-        road.transform.position = new Vector3(0f, -0.5f, 0f);
-        road.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 6000f);
-        var bike = RaceBike.Create(level, new Vector3(0f, 0f, -2900f)).GetComponent<BikeControl>()!;
-        Controller_01.can_play = true;
-        bike.accelFwd = 1f;
-        Seconds(60);
-        return bike.GetComponent<Rigidbody>()!.velocity.Length();
-    }
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, LevelTable.Count));
 
+    /// <summary>Every level's bike, ridden flat out on a level road, is stopped by its speed limit and not by its pull.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(12)]
-    [InlineData(30)]
-    public void The_bike_rides_as_fast_as_the_table_reckons_and_faster_than_every_ranked_rival(int number)
+    [MemberData(nameof(Levels))]
+    public void Flat_out_the_bike_reaches_its_limit_within_20_s_and_the_boost_gets_there_clearly_sooner(int number)
     {
         var level = LevelTable.Get(number);
-        float top = RideFlatOut(level);
-        float reckoned = LevelTable.BikeTopSpeed(level.Bike.LimitForwardSpeed, level.Bike.BikePower);
-        Assert.InRange(top, reckoned * 0.94f, reckoned * 1.02f);
+        float limit = level.Bike.LimitForwardSpeed;
+        var plain = FlatOutRide.Ride(level, boost: false);
+        var boosted = FlatOutRide.Ride(level, boost: true);
+
+        Assert.True(plain.SecondsToLimit is <= 20f, $"level {number}: {plain.SecondsToLimit?.ToString("0.0") ?? "never"} s to {limit}, top {plain.TopSpeed:0.0}");
+        // Above the limit the drive wheel gets no torque and a brake: the bike hovers at it.
+        Assert.InRange(plain.TopSpeed, limit - 1f, limit + 2f);
+        Assert.True(boosted.SecondsToLimit <= plain.SecondsToLimit * 0.92f,
+            $"level {number}: {boosted.SecondsToLimit?.ToString("0.0") ?? "never"} s with the boost, {plain.SecondsToLimit:0.0} s without");
+        // The pull never lifts the front: a bike that loops over under the boost lies on its back for the rest of the race.
+        Assert.True(MathF.Max(plain.SteepestPitch, boosted.SteepestPitch) < 20f, $"level {number}: pitched {boosted.SteepestPitch:0}°");
         float fastest = level.Rivals.Max(r => r.SpeedMax);
-        Assert.True(fastest < top, $"level {number}: the fastest ranked rival rides {fastest:F1} m/s, the bike only {top:F1}");
+        Assert.True(fastest < limit / LevelTable.SpeedFactor, $"level {number}: the fastest ranked rival rides {fastest:F1} m/s");
     }
 }

@@ -87,4 +87,28 @@ public sealed class ResultsTests : GameFixture
         Frames(1);
         Assert.Equal(button == "Play" ? "Loading_Levels" : "Loading_MainMenu", Engine.ActiveScene);
     }
+
+    /// <summary>The real restart table after each way a race can end without a win: it pays the score and says why.</summary>
+    [Theory]
+    // finished, crashed, place → title, a word of the reason
+    [InlineData(true, false, 3, "RACE OVER", "Place 3: only a win")]
+    [InlineData(false, true, 4, "CRASHED", "You crashed")]
+    [InlineData(false, false, 4, "TIME UP", "Time ran out")]
+    public void The_restart_table_says_how_the_race_ended_and_why_the_next_level_stays_locked(bool finished, bool crashed, int place, string title, string reason)
+    {
+        Controller_01.language = 1;
+        Controller_01.money = 100;
+        FinishLine.finished = finished;
+        Controller_01.crashed = crashed;
+        Player.crashed = !finished;
+        Position_Controller.position = place;
+        Score_Controller.score = 300.4f;
+        var table = GameObject.Instantiate(Rodagem.Game.Content.RaceTables.Restart);
+        Frames(2);
+
+        Assert.Equal(title, table.transform.Find("Panel/Ribbon/Title")!.GetComponent<Text>()!.text);
+        Assert.StartsWith(reason, table.transform.Find("Panel/Reason")!.GetComponent<Text>()!.text);
+        Assert.Equal(400, Controller_01.money);
+        Assert.Equal(place.ToString(), table.transform.Find("Panel/Place_Row/Place")!.GetComponent<Text>()!.text);
+    }
 }

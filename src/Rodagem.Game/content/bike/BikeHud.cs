@@ -27,6 +27,8 @@ public static class BikeHud
         canvas.GetComponent<Engine.Canvas>()!.keyboardNavigation = false;
         var screen = canvas.transform;
         Gauges(screen, camera.BikeUI);
+        // The rigid body's own speed for the starting ground and the speed streaks; the cluster shows the bike's.
+        canvas.AddComponent<Speedometer_Controller>();
 
         var horn = Horn(screen);
         var helpLayer = UiKit.Canvas("Canvas_Help", HelpOrder);
@@ -161,6 +163,12 @@ public static class BikeHud
             () => camera.BikeAccelBack(-1f), () => camera.BikeAccelBack(0f), corner);
         var boost = Hold(parent, "Button_Boost", new Vector2(x(86), 196 + lift), 76, UiPalette.Orange, UiIcon.None, 0,
             camera.Shift_Start, camera.Shift_Stop, corner);
+        var giro = Rev(boost.gameObject);
+        boost.onPress = () =>
+        {
+            camera.Shift_Start();
+            giro.Button();
+        };
         UiKit.Label(boost.transform, "Label", Vector2.Zero, new Vector2(72, 24), "BOOST", "TURBO", UiText.Small);
         var handBrake = Hold(parent, "Button_HandBrake", new Vector2(x(186), 160 + lift), 60, UiPalette.Slate, UiIcon.None, 0,
             () => camera.BikeHandBrake(true), () => camera.BikeHandBrake(false), corner);
@@ -182,6 +190,20 @@ public static class BikeHud
         hold.onPress = press;
         hold.onRelease = release;
         return hold;
+    }
+
+    /// <summary>The boost button revs the engine as it is pressed, in the voice of the bike chosen in the garage.</summary>
+    static Button_Giro Rev(GameObject button)
+    {
+        var kit = ContentCache.Shared;
+        var sound = button.AddComponent<AudioSource>();
+        sound.clip = kit.Rev(1);
+        sound.volume = 0.7f;
+        var giro = button.AddComponent<Button_Giro>();
+        giro.giro_1 = kit.Rev(1);
+        giro.giro_2 = kit.Rev(0);
+        giro.giro_3 = kit.Rev(2);
+        return giro;
     }
 
     static Button_Horn Horn(Transform screen)

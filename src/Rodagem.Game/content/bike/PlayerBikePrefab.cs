@@ -36,8 +36,14 @@ public static class PlayerBikePrefab
 {
     /// <summary>Height of the root above the ground when the bike stands at rest.</summary>
     public const float RestHeight = 1.2f;
+    /// <summary>
+    /// Body mass and linear drag. The mass keeps the front down under the first gears' pull (a lighter body loops
+    /// over); the drag is low enough that a race level's pull takes the bike to its speed limit well within 20 s.
+    /// </summary>
     public const float Mass = 3300f;
-    public const float Drag = 0.04f;
+    public const float Drag = 0.02f;
+    /// <summary>Brake torque per wheel: with the lower drag the settings' 8000 stops the bike from 100 in a little over 80 m, and 9000 tips it over its nose.</summary>
+    public const float BrakePower = 8500f;
     /// <summary>The wheel colliders' rest point (a fraction of the travel), which the bike keeps as it finds it.</summary>
     const float SuspensionTarget = 0.5f;
 
@@ -110,6 +116,7 @@ public static class PlayerBikePrefab
         wheelieView.position_wheelie = WheelieViewPosition;
         var view = Node(viewRig, "View_001", Vector3.Zero, ViewTilt);
         var setting = control.bikeSetting;
+        setting.brakePower = BrakePower;
         setting.MainBody = mainBody;
         setting.bikeSteer = parts.Steer;
         setting.bikerMan = rider;
@@ -119,6 +126,7 @@ public static class PlayerBikePrefab
         control.bikeLights.brakeLights = [BrakeLight(parts.BrakeLight)];
         control.bikeSounds = Sounds(t);
         Seat(root, mainBody, parts, rider, control.bikeSounds.lowCrash_03);
+        BikeReadOuts.Build(t, parts.Steer);
         control.bikeParticles = new BikeControl.BikeParticles
         {
             brakeParticlePrefab = BikeEffects.WheelDust,

@@ -66,6 +66,14 @@ public sealed class ContentCache
         RegisterSound(nameof(UiClick), () => SoundKit.UiClick());
         RegisterSound(nameof(UiRefused), () => SoundKit.UiRefused());
         RegisterSound(nameof(Tune), SoundKit.Tune);
+        RegisterSound(nameof(Chime), SoundKit.Chime);
+        RegisterSound(nameof(Fanfare), SoundKit.Fanfare);
+        for (int v = 0; v < RevVoices.Length; v++)
+        {
+            float hz = RevVoices[v];
+            int seed = v + 1;
+            RegisterSound(RevName(v), () => SoundKit.Rev(hz, seed));
+        }
         RegisterSound(nameof(Cash), () => SoundKit.Cash());
         RegisterSound(nameof(Beep), () => SoundKit.Beep(go: false));
         RegisterSound(nameof(BeepGo), () => SoundKit.Beep(go: true));
@@ -92,6 +100,10 @@ public sealed class ContentCache
         Parallel.ForEach(sounds.Builds.Concat(textures.Builds).Concat(meshes.Builds), build => build());
 
     public static string FacadeName(bool night, int variant) => (night ? "FacadeNight_" : "FacadeDay_") + (variant + 1);
+    /// <summary>Firing rates of the engine voices the boost button's rev blip comes in: a deep twin, a sport four, a high single.</summary>
+    static ReadOnlySpan<float> RevVoices => [48f, 62f, 80f];
+    static string RevName(int voice) => "Rev_" + (voice + 1);
+
     public static string ImpactName(bool heavy, int variant) => (heavy ? "ImpactHeavy_" : "ImpactLight_") + (variant + 1);
 
     public Texture Facade(bool night, int variant) => Texture(FacadeName(night, variant));
@@ -131,6 +143,10 @@ public sealed class ContentCache
     public AudioClip UiClick => Sound(nameof(UiClick));
     public AudioClip UiRefused => Sound(nameof(UiRefused));
     public AudioClip Tune => Sound(nameof(Tune));
+    public AudioClip Chime => Sound(nameof(Chime));
+    public AudioClip Fanfare => Sound(nameof(Fanfare));
+    /// <summary>The throttle blip of one of the garage's engine voices (0 … <see cref="RevVoices"/> − 1).</summary>
+    public AudioClip Rev(int voice) => Sound(RevName(voice));
     public AudioClip Cash => Sound(nameof(Cash));
     public AudioClip Beep => Sound(nameof(Beep));
     public AudioClip BeepGo => Sound(nameof(BeepGo));

@@ -22,6 +22,30 @@ public static partial class SoundKit
     public static AudioClip EngineHigh(int seed = 1) => Engine(High, seed);
 
     /// <summary>
+    /// A blip of the throttle at a standstill: the engine's firing rate sweeps up to twice and a half its start
+    /// and sinks back, its harmonics brightening with the revs. <paramref name="idleHz"/> sets the engine's voice.
+    /// </summary>
+    public static AudioClip Rev(float idleHz, int seed = 1)
+    {
+        var random = new KitRandom(seed);
+        var s = new float[Signal.Samples(1.1f)];
+        float phase = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = (float)i / Rate;
+            float rise = t < 0.3f ? t / 0.3f : MathF.Exp(-(t - 0.3f) * 3.5f);
+            float hz = idleHz * (1 + 1.5f * rise * (2 - rise));
+            phase += 2 * MathF.PI * hz / Rate;
+            float wave = 0;
+            for (int h = 1; h <= 10; h++)
+                if (h * hz < Rate * 0.45f) wave += MathF.Pow(h, -(1.3f - 0.5f * rise)) * MathF.Sin(h * phase + h * 0.7f);
+            float gain = MathF.Min(1, t / 0.02f) * (t < 0.9f ? 1 : (1.1f - t) / 0.2f);
+            s[i] = gain * (0.55f * wave + 0.12f * rise * random.NextSigned());
+        }
+        return Signal.FinishOneShot("Rev_" + (int)idleHz, s);
+    }
+
+    /// <summary>
     /// A motorbike engine: the harmonic series of the firing rate (with half-order harmonics for a four-stroke's
     /// unevenness) shaped by a resonance, every firing a little louder or softer than the last, and exhaust hiss
     /// puffing in time with the firings. The loop holds a whole number of firings.

@@ -3,11 +3,13 @@ using static Rodagem.Game.Content.SceneryTheme;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// The race levels. Difficulty rises along the table: more rivals riding closer to the bike's own top speed,
-/// denser traffic, two-way roads, night, tighter clocks, and a faster, stronger bike to meet them. Level 1 is a
-/// calm daytime ride among three slow rivals. The ranked rivals are "Challenger (1)" … "Challenger (7)"; the
-/// pacers "Challenger_01" … "Challenger_05" keep their own fixed speeds and are counted in the field but never
-/// in the ranking.
+/// The race levels. Difficulty rises along the table: more rivals, denser traffic, two-way roads, night, longer
+/// courses and a faster, stronger bike to meet them. Level 1 is a calm daytime ride among three rivals. The
+/// rivals' pace is a share of the level's speed limit, set from what the autopilot rides on each level (one-way
+/// roads keep more traffic in the bike's own lanes, so their rivals are slower) so that its wins fall steadily from
+/// all ten seeds on level 1 to one or two on level 30; the clocks leave it a margin (the difficulty table in the
+/// bench project measures both). The ranked rivals are "Challenger (1)" … "Challenger (7)"; the pacers
+/// "Challenger_01" … "Challenger_05" keep their own fixed speeds and are counted in the field but never in the ranking.
 /// </summary>
 public static class LevelTable
 {
@@ -20,48 +22,39 @@ public static class LevelTable
     /// <summary>Divides the displayed speed into world units per second.</summary>
     public const float SpeedFactor = 2.7f;
 
-    /// <summary>
-    /// The bike's top speed in m/s per square root of its power, ridden flat out on a level road: about 39 m/s at
-    /// power 120 and 44 m/s at 150. The levels' speed limits lie above what the pull reaches.
-    /// </summary>
-    const float TopSpeedPerRootPower = 3.59f;
-
-    /// <summary>How fast the bike really rides on a level with this speed limit and power, in m/s.</summary>
-    public static float BikeTopSpeed(float limit, float power) => MathF.Min(limit / SpeedFactor, TopSpeedPerRootPower * MathF.Sqrt(power));
-
     static readonly RaceLevel[] levels =
     {
         //  n  rivals pace  pacers two-way density night  clock    limit power boost theme
-        Row( 1, 3, 0.66f, 0, false, 0.20f, false, null,      120, 120, 150, Fields),
-        Row( 2, 3, 0.70f, 0, false, 0.25f, false, null,      121, 121, 151, Fields),
-        Row( 3, 4, 0.72f, 0, false, 0.30f, false, (0, 55),   123, 122, 152, City),
-        Row( 4, 4, 0.74f, 0, true,  0.25f, false, null,      124, 123, 153, Fields),
-        Row( 5, 5, 0.76f, 0, false, 0.30f, true,  null,      126, 124, 154, City),
-        Row( 6, 5, 0.77f, 0, true,  0.30f, false, (1, 5),    127, 125, 155, Forest),
-        Row( 7, 5, 0.78f, 0, false, 0.35f, true,  null,      128, 126, 156, Coast),
-        Row( 8, 5, 0.79f, 1, false, 0.40f, false, (1, 11),   130, 127, 157, City),
-        Row( 9, 6, 0.80f, 0, true,  0.35f, true,  null,      131, 128, 158, Forest),
-        Row(10, 6, 0.81f, 1, false, 0.45f, false, null,      132, 129, 159, Fields),
-        Row(11, 6, 0.82f, 0, true,  0.40f, false, (1, 20),   134, 130, 160, Coast),
-        Row(12, 6, 0.82f, 1, false, 0.45f, true,  (1, 23),   135, 131, 161, City),
-        Row(13, 6, 0.83f, 1, true,  0.45f, true,  null,      137, 132, 162, Forest),
-        Row(14, 7, 0.83f, 0, false, 0.50f, false, null,      138, 133, 163, Fields),
-        Row(15, 7, 0.84f, 2, true,  0.45f, false, (1, 32),   139, 134, 164, City),
-        Row(16, 7, 0.84f, 1, false, 0.50f, true,  null,      141, 136, 166, Coast),
-        Row(17, 7, 0.85f, 2, true,  0.50f, true,  (1, 37),   142, 137, 167, Forest),
-        Row(18, 7, 0.85f, 2, false, 0.55f, false, null,      143, 138, 168, City),
-        Row(19, 7, 0.86f, 2, true,  0.50f, false, null,      145, 139, 169, Fields),
-        Row(20, 7, 0.86f, 3, false, 0.55f, true,  (1, 45),   146, 140, 170, Coast),
-        Row(21, 7, 0.87f, 3, true,  0.55f, true,  null,      148, 141, 171, City),
-        Row(22, 7, 0.87f, 3, false, 0.60f, false, (1, 49),   149, 142, 172, Forest),
-        Row(23, 7, 0.88f, 3, true,  0.60f, false, null,      150, 143, 173, Fields),
-        Row(24, 7, 0.88f, 4, false, 0.65f, true,  null,      152, 144, 174, City),
-        Row(25, 7, 0.89f, 4, true,  0.60f, true,  (1, 56),   153, 145, 175, Coast),
-        Row(26, 7, 0.89f, 4, false, 0.70f, false, null,      154, 146, 176, Forest),
-        Row(27, 7, 0.90f, 4, true,  0.65f, false, (2, 0),    156, 147, 177, City),
-        Row(28, 7, 0.90f, 5, false, 0.75f, true,  null,      157, 148, 178, Fields),
-        Row(29, 7, 0.91f, 5, true,  0.70f, true,  (2, 4),    159, 149, 179, Coast),
-        Row(30, 7, 0.92f, 5, true,  0.80f, true,  (2, 7),    160, 150, 180, City),
+        Row( 1, 3, 0.87f, 0, false, 0.20f, false, null,     120, 200, 280, Fields),
+        Row( 2, 3, 0.86f, 0, false, 0.25f, false, null,     121, 202, 283, Fields),
+        Row( 3, 4, 0.89f, 0, false, 0.30f, false, (1, 0),   123, 203, 284, City),
+        Row( 4, 4, 0.89f, 0, true,  0.25f, false, null,     124, 205, 287, Fields),
+        Row( 5, 5, 0.89f, 0, false, 0.30f, true,  null,     126, 206, 288, City),
+        Row( 6, 5, 0.89f, 0, true,  0.30f, false, (1, 5),   127, 208, 291, Forest),
+        Row( 7, 5, 0.89f, 0, false, 0.35f, true,  null,     128, 210, 294, Coast),
+        Row( 8, 5, 0.84f, 1, false, 0.40f, false, (1, 20),  130, 211, 295, City),
+        Row( 9, 6, 0.91f, 0, true,  0.35f, true,  null,     131, 213, 298, Forest),
+        Row(10, 6, 0.83f, 1, false, 0.45f, false, null,     132, 214, 300, Fields),
+        Row(11, 6, 0.89f, 0, true,  0.40f, false, (1, 20),  134, 217, 304, Coast),
+        Row(12, 6, 0.82f, 1, false, 0.45f, true,  (1, 35),  135, 220, 308, City),
+        Row(13, 6, 0.91f, 1, true,  0.45f, true,  null,     137, 222, 311, Forest),
+        Row(14, 7, 0.83f, 0, false, 0.50f, false, null,     138, 226, 316, Fields),
+        Row(15, 7, 0.93f, 2, true,  0.45f, false, (1, 32),  139, 228, 319, City),
+        Row(16, 7, 0.80f, 1, false, 0.50f, true,  null,     141, 233, 326, Coast),
+        Row(17, 7, 0.94f, 2, true,  0.50f, true,  (1, 37),  142, 236, 330, Forest),
+        Row(18, 7, 0.82f, 2, false, 0.55f, false, null,     143, 239, 335, City),
+        Row(19, 7, 0.93f, 2, true,  0.50f, false, null,     145, 241, 337, Fields),
+        Row(20, 7, 0.80f, 3, false, 0.55f, true,  (2, 5),   146, 245, 343, Coast),
+        Row(21, 7, 0.94f, 3, true,  0.55f, true,  null,     148, 248, 347, City),
+        Row(22, 7, 0.78f, 3, false, 0.60f, false, (2, 17),  149, 250, 350, Forest),
+        Row(23, 7, 0.94f, 3, true,  0.60f, false, null,     150, 253, 354, Fields),
+        Row(24, 7, 0.71f, 4, false, 0.65f, true,  null,     152, 256, 358, City),
+        Row(25, 7, 0.93f, 4, true,  0.60f, true,  (2, 0),   153, 260, 364, Coast),
+        Row(26, 7, 0.74f, 4, false, 0.70f, false, null,     154, 262, 367, Forest),
+        Row(27, 7, 0.80f, 4, true,  0.65f, false, (2, 15),  156, 266, 372, City),
+        Row(28, 7, 0.73f, 5, false, 0.75f, true,  null,     157, 268, 375, Fields),
+        Row(29, 7, 0.81f, 5, true,  0.70f, true,  (3, 0),   159, 270, 378, Coast),
+        Row(30, 7, 0.82f, 5, true,  0.80f, true,  (2, 35),  160, 275, 385, City),
     };
 
     public static IReadOnlyList<RaceLevel> All => levels;
@@ -78,14 +71,14 @@ public static class LevelTable
     public static RaceLevel Busiest => levels[^1];
 
     /// <summary>
-    /// One row. The ranked rivals' top speeds are a share (<paramref name="pace"/>) of the bike's own top speed,
+    /// One row. The ranked rivals' top speeds are a share (<paramref name="pace"/>) of the bike's speed limit,
     /// spread a little so that the field strings out; the stronger rivals pull away harder.
     /// </summary>
     static RaceLevel Row(int n, int rivals, float pace, int pacers, bool twoWay, float density, bool night,
         (int minutes, int seconds)? clock, float limit, float power, float boost, SceneryTheme theme)
     {
-        // The rivals' shares are of what the bike can really do there, or the later levels could not be won at all.
-        float playerTop = BikeTopSpeed(limit, power);
+        // Flat out the bike reaches its speed limit well within 20 s (see FlatOutRide); the rivals ride shares of it.
+        float playerTop = limit / SpeedFactor;
         var field = new RivalEntry[rivals + pacers];
         for (int k = 0; k < rivals; k++)
         {

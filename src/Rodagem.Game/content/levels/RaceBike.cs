@@ -9,6 +9,15 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class RaceBike
 {
+    /// <summary>
+    /// The race tyres' grip over the plain bike's: with the plain grip the boost's extra pull mostly spins the rear
+    /// wheel up in the low gears and hardly gets the bike to its limit sooner; much more grip and the pull lifts
+    /// the front and loops the bike over.
+    /// </summary>
+    public const float RaceTyreGrip = 1.15f;
+    /// <summary>The race bike's linear drag: slipperier than the plain bike's, so the pull reaches 160 in under 20 s.</summary>
+    public const float RaceDrag = 0.015f;
+
     public static GameObject Create(RaceLevel level, Vector3 start)
     {
         var bike = PlayerBikePrefab.Create(start, Quaternion.Identity);
@@ -16,6 +25,10 @@ public static class RaceBike
         control.bikeSetting.LimitForwardSpeed = level.Bike.LimitForwardSpeed;
         control.bikeSetting.bikePower = level.Bike.BikePower;
         control.bikeSetting.shiftPower = level.Bike.ShiftPower;
+        // Given after the bike woke: the rear tyre takes it at the next step, the front keeps the plain grip it was
+        // given then (a grippier front tips the bike over its nose under hard braking).
+        control.bikeSetting.stiffness = RaceTyreGrip;
+        bike.GetComponent<Rigidbody>()!.drag = RaceDrag;
 
         // The highway's crash handling comes first: it must see play still running when a crash is reported.
         var run = bike.AddComponent<Endless_Player>();

@@ -37,7 +37,7 @@ public static class RaceLevelScene
             TrafficDensity = level.TrafficDensity,
             Night = level.Night,
             Theme = level.Theme,
-            FinishZ = FinishLine.Position_Z(Controller_01.level),
+            FinishZ = FinishLine.DistanceFor(Controller_01.level),
             Checkpoints = level.Clock.HasValue,
         });
 
@@ -57,12 +57,15 @@ public static class RaceLevelScene
 
     static void WireRace(RaceLevel level, HighwayCourse course, RaceHudParts hud, GameObject bike)
     {
+        var kit = ContentCache.Shared;
+        // The gantry and the gates carry their own sounds, placed where they stand.
+        Placed(course.FinishLine, kit.Fanfare, 0.9f);
         var line = course.FinishLine.AddComponent<FinishLine>();
         line.finish_message = RaceMessages.Finish;
         foreach (var gate in course.Checkpoints)
         {
             gate.AddComponent<CheckPoint>().message_extratime = RaceMessages.ExtraTime;
-            gate.AddComponent<Level_CheckPoint>();
+            ChimeAt(gate, kit.Chime);
         }
 
         var logic = new GameObject("Race");
@@ -88,8 +91,9 @@ public static class RaceLevelScene
         if (level.Clock is { } clock)
         {
             var timer = logic.AddComponent<Time_Controller>();
-            timer.minutes_set = clock.Minutes;
-            timer.seconds_set = clock.Seconds;
+            int seconds = clock.SecondsFor(Controller_01.level, level.Number);
+            timer.minutes_set = seconds / 60;
+            timer.seconds_set = seconds % 60;
             timer.text_object = hud.Clock;
             timer.message_timesup = RaceMessages.TimesUp;
         }
@@ -102,5 +106,32 @@ public static class RaceLevelScene
         var settings = new OverlaySlot(PlayOverlays.Settings);
         UiKit.IconButton(hud.Root.transform, "Button_Settings", new Vector2(-92, -40), 48, UiIcon.Settings,
             () => settings.Open(), anchor: UiKit.TopRight);
+    }
+
+    /// <summary>
+    /// The checkpoint's chime stands beside the gate in a volume of its own: the gate is taken down the moment it
+    /// pays its extra time, and a sound on it would be cut off with it.
+    /// </summary>
+    static void ChimeAt(GameObject gate, AudioClip clip)
+    {
+        var chime = new GameObject(gate.name + "_Chime") { layer = gate.layer };
+        chime.transform.SetPositionAndRotation(gate.transform.position, gate.transform.rotation);
+        var gateVolume = gate.GetComponent<BoxCollider>()!;
+        var volume = chime.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.center = gateVolume.center;
+        volume.size = gateVolume.size;
+        Placed(chime, clip, 0.8f);
+        chime.AddComponent<Level_CheckPoint>();
+    }
+
+    static void Placed(GameObject holder, AudioClip clip, float volume)
+    {
+        var source = holder.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.volume = volume;
+        source.spatialBlend = 1f;
+        source.minDistance = 30f;
+        source.maxDistance = 400f;
     }
 }

@@ -21,7 +21,7 @@ public sealed class RaceHudParts
 }
 
 /// <summary>
-/// The race display: place and field at the left under the bike's own buttons, the course with the player's
+/// The race display: place, field and lap at the left under the bike's own buttons, the course with the player's
 /// marker across the top, the clock below it on timed levels, the score at the right under the pause buttons,
 /// and on the left the bonus banners and the wheelie counter, which pop up while they pay.
 /// </summary>
@@ -54,11 +54,19 @@ public static class RaceHud
     static void BuildPlace(Transform screen, RaceHudParts parts)
     {
         var panel = UiKit.Panel(screen, "Place_Panel", new Vector2(82, -116), new Vector2(136, 76), anchor: UiKit.TopLeft);
-        UiKit.Label(panel.transform, "Caption", new Vector2(0, 24), new Vector2(120, 20), "PLACE", "POSIÇÃO", UiText.Small, UiPalette.TextDim);
+        UiKit.Label(panel.transform, "Caption", new Vector2(-30, 24), new Vector2(64, 20), "PLACE", "POSIÇÃO", UiText.Small, UiPalette.TextDim);
         var place = UiKit.Text(panel.transform, "Position", new Vector2(-22, -8), new Vector2(60, 46), "1", UiText.Title, UiPalette.Yellow);
         var racers = UiKit.Text(panel.transform, "Racers", new Vector2(30, -12), new Vector2(60, 30), "/ 1", UiText.Large, alignment: TextAnchor.MiddleLeft);
         parts.Place = place.gameObject;
         parts.Racers = racers.gameObject;
+
+        // A race is one run to the line: the lap reads 1 / 1 for the whole of it, in the panel's caption row.
+        var lap = UiKit.Node(panel.transform, "Lap_Row", new Vector2(34, 24), new Vector2(64, 20)).transform;
+        UiKit.Label(lap, "Caption", new Vector2(-12, 0), new Vector2(40, 20), "LAP", "VOLTA", UiText.Small, UiPalette.TextDim, TextAnchor.MiddleRight);
+        var laps = lap.gameObject.AddComponent<Laps_Controller>();
+        laps.number_of_laps_set = 1;
+        laps.lap_object_a = UiKit.Text(lap, "Lap", new Vector2(14, 0), new Vector2(12, 20), "1", UiText.Small);
+        laps.number_of_laps_object = UiKit.Text(lap, "Laps", new Vector2(32, 0), new Vector2(24, 20), "/ 1", UiText.Small, alignment: TextAnchor.MiddleLeft);
     }
 
     static void BuildScore(Transform screen, RaceHudParts parts)

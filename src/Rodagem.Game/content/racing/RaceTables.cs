@@ -5,7 +5,8 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// The results tables. Both show place, score and the cash the race paid, and offer the main menu, doubled cash
-/// after an advert and the leaderboard; the win table leads on to the next level, the other back to the list.
+/// after an advert and the leaderboard; the win table leads on to the next level, the other back to the list and
+/// says how the race ended and why the next level stays locked.
 /// Keys: Enter goes on, Escape to the main menu, C doubles the cash (not D: a rider steering right as the table
 /// comes up would start the video), L opens the leaderboard.
 /// </summary>
@@ -28,7 +29,14 @@ public static class RaceTables
         var ribbon = UiKit.Block(p, "Ribbon", new Vector2(0, 166), new Vector2(360, 62), UiPalette.Shade(ribbonColor, -0.3f), 20);
         UiKit.Block(ribbon.transform, "Face", new Vector2(0, 3), new Vector2(354, 56), ribbonColor, 18);
         if (next) UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(340, 56), "YOU WIN!", "VITÓRIA!", UiText.Title);
-        else UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(340, 56), "RACE OVER", "FIM DA CORRIDA", UiText.Title);
+        else
+        {
+            var outcome = root.AddComponent<Scoretable_Outcome>();
+            outcome.title = UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(340, 56), "RACE OVER", "FIM DA CORRIDA", UiText.Title)
+                .GetComponent<All_Texts>();
+            outcome.reason = UiKit.Label(p, "Reason", new Vector2(0, 120), new Vector2(460, 22), "", "", UiText.Small, UiPalette.TextDim)
+                .GetComponent<All_Texts>();
+        }
 
         Row(p, "Place", 88, "PLACE", "POSIÇÃO", UiIcon.Flag).gameObject.AddComponent<Scoretable_position>();
         Row(p, "Score", 44, "SCORE", "PONTOS", UiIcon.Star).gameObject.AddComponent<Scoretable_Score>();
