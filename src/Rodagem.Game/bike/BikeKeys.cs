@@ -13,6 +13,8 @@ public sealed class BikeKeys : Behaviour
 {
     public BikeCamera? bikeCamera;
     public Button_Horn? horn;
+    /// <summary>The boost's rev in the chosen bike's voice, as the on-screen boost button plays it.</summary>
+    public Button_Giro? rev;
     /// <summary>The help card, shown and hidden with F1.</summary>
     public GameObject? help;
 
@@ -64,7 +66,11 @@ public sealed class BikeKeys : Behaviour
             camera.BikeAccelBack(brakeBack ? -1f : 0f);
         if (Changed(ref boost, Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) || Input.GetPadButton(PadButton.South)))
         {
-            if (boost) camera.Shift_Start();
+            if (boost)
+            {
+                camera.Shift_Start();
+                rev?.Button();
+            }
             else
             {
                 camera.Shift_Stop();

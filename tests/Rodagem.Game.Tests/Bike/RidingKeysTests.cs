@@ -42,7 +42,11 @@ public sealed class RidingKeysTests : BikeFixture
     {
         WithCamera();
         UpTo(60f);
+        var rev = GameObject.Find("Canvas_Bike")!.GetComponent<AudioSource>()!;
+        Assert.False(rev.isPlaying);
         Hold(Key.LeftShift, true);
+        Frames(1);
+        Assert.True(rev.isPlaying, "the boost key revs as the boost button does");
         Seconds(1);
         Hold(Key.LeftShift, false);
         Frames(1);

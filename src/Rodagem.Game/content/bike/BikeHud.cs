@@ -37,6 +37,7 @@ public static class BikeHud
         var keys = canvas.AddComponent<BikeKeys>();
         keys.bikeCamera = camera;
         keys.horn = horn;
+        keys.rev = Rev(canvas);
         keys.help = help;
         UiKit.IconButton(screen, "Button_Reset", new Vector2(40, -40), 48, UiIcon.Restart, camera.RestBike, anchor: UiKit.TopLeft);
         var helpButton = UiKit.PlainButton(screen, "Button_Help", new Vector2(100, -40), new Vector2(48, 48), UiPalette.Slate, 24, keys.ToggleHelp, anchor: UiKit.TopLeft);

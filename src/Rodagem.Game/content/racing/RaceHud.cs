@@ -61,7 +61,7 @@ public static class RaceHud
         parts.Racers = racers.gameObject;
 
         // A race is one run to the line: the lap reads 1 / 1 for the whole of it, in the panel's caption row.
-        var lap = UiKit.Node(panel.transform, "Lap_Row", new Vector2(34, 24), new Vector2(64, 20)).transform;
+        var lap = UiKit.Node(panel.transform, "Lap_Row", new Vector2(28, 24), new Vector2(64, 20)).transform;
         UiKit.Label(lap, "Caption", new Vector2(-12, 0), new Vector2(40, 20), "LAP", "VOLTA", UiText.Small, UiPalette.TextDim, TextAnchor.MiddleRight);
         var laps = lap.gameObject.AddComponent<Laps_Controller>();
         laps.number_of_laps_set = 1;
