@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
@@ -22,6 +23,7 @@ public sealed class FrameRenderer : IDisposable
     readonly List<CameraPass> passes = new();
     readonly List<Camera> cameraOrder = new();
     int passCount;
+    FrameProfile profile = null!;
 
     /// <summary>Renderers at least this big (bounding radius, metres) get draws of their own lights and shadows.</summary>
     const float SplitRadius = 4f;
@@ -46,6 +48,8 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         if (!runtime.TryGetService<RenderWorld>(out var world) || world == null) return;
+        profile = runtime.Profile;
+        long start = Stopwatch.GetTimestamp();
         instances.Clear();
         stream.Clear();
         instances.Add(GpuInstance.Identity); // slot 0: for vertices already in world space
@@ -60,11 +64,13 @@ public sealed class FrameRenderer : IDisposable
         }
         instances.Upload();
         stream.Upload();
+        start = profile.Add(FramePhase.Cull, start);
 
         Rlgl.DrawRenderBatchActive();
         for (int i = 0; i < passCount; i++) Execute(passes[i], world.settings);
         Restore(screenWidth, screenHeight);
         gpu.EndFrame();
+        profile.Add(FramePhase.Draw, start);
     }
 
     void OrderCameras(List<Camera> cameras)
@@ -369,6 +375,9 @@ public sealed class FrameRenderer : IDisposable
         shader.SetSurface(c);
         if (c.DoubleSided) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
+        profile.Draws++;
+        profile.Instances += c.InstanceCount;
+        profile.Triangles += (c.VertexCount < 0 ? c.Mesh.DrawCount : c.VertexCount) / 3 * c.InstanceCount;
         c.Mesh.Draw(instances.Buffer, c.FirstInstance, c.InstanceCount, c.FirstVertex, c.VertexCount);
     }
 
