@@ -43,12 +43,14 @@ public static class StillFrame
             var phaseMs = new List<double>[FrameProfile.PhaseCount];
             for (int i = 0; i < phaseMs.Length; i++) phaseMs[i] = new List<double>(frames);
             int drawn = 0, draws = 0, triangles = 0;
+            var cpuAtStart = TimeSpan.Zero;
             var settings = new HostSettings
             {
                 ScreenshotPath = Environment.GetEnvironmentVariable("RODAGEM_STILL_SHOT"),
                 FrameTimed = ms =>
                 {
                     if (drawn++ < WarmupFrames) return;
+                    if (frameMs.Count == 0) cpuAtStart = CpuTime();
                     frameMs.Add(ms);
                     for (int i = 0; i < phaseMs.Length; i++) phaseMs[i].Add(runtime.Profile.Ms((FramePhase)i));
                     draws = runtime.Profile.Draws;
@@ -56,10 +58,12 @@ public static class StillFrame
                 },
             };
             int result = DesktopHost.DrawStill(runtime, settings, frames + WarmupFrames);
+            double cpuMs = (CpuTime() - cpuAtStart).TotalMilliseconds / Math.Max(1, frameMs.Count - 1);
             runtime.Shutdown();
             if (result != 0 || frameMs.Count == 0) return result == 0 ? 1 : result;
             Console.WriteLine($"still frame of {Level}, {RaceSeconds} s into the race: {frameMs.Count} frames, " +
-                $"median {Percentile(frameMs, 0.5):F2} ms, p95 {Percentile(frameMs, 0.95):F2} ms, {draws} draws, {triangles} triangles");
+                $"median {Percentile(frameMs, 0.5):F2} ms, p95 {Percentile(frameMs, 0.95):F2} ms, {draws} draws, {triangles} triangles, " +
+                $"{cpuMs:F1} ms of processor time a frame (all threads: a steadier figure on a busy machine)");
             for (int i = 0; i < phaseMs.Length; i++)
                 Console.WriteLine($"  {((FramePhase)i).ToString().ToLowerInvariant(),-8} median {Percentile(phaseMs[i], 0.5):F2} ms");
             return 0;
@@ -69,6 +73,8 @@ public static class StillFrame
             Directory.Delete(dataFolder, recursive: true);
         }
     }
+
+    static TimeSpan CpuTime() => System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
 
     static double Percentile(List<double> values, double q)
     {
