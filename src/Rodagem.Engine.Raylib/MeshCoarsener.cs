@@ -6,7 +6,8 @@ namespace Rodagem.Engine.Raylib;
 /// Makes the far version of a detailed mesh by clustering its corners on a grid of <see cref="Cells"/> cells along
 /// its longest side: the corners in one cell become one (their average place, normal and colour), and triangles
 /// whose corners fall into fewer than three cells vanish. A mesh that covers only a few pixels looks the same
-/// either way, while the driver handles a fraction of the triangles. Winding is kept, so front faces stay front.
+/// either way, while the driver handles a fraction of the triangles. Winding is kept, so front faces stay front,
+/// and a triangle the moved corners would turn over is left out.
 /// </summary>
 public sealed class MeshCoarsener
 {
@@ -77,10 +78,17 @@ public sealed class MeshCoarsener
 
         seen.Clear();
         Reserve(positionSum.Count, sourceIndices.Length);
+        for (int i = 0; i < positionSum.Count; i++) positionSum[i] /= cornerCount[i];
         for (int i = 0; i + 2 < sourceIndices.Length; i += 3)
         {
             int a = cornerOf[sourceIndices[i]], b = cornerOf[sourceIndices[i + 1]], c = cornerOf[sourceIndices[i + 2]];
             if (a == b || b == c || a == c) continue;
+            // Moving the corners can turn a triangle over; it would show its back, so it goes (as does one that had
+            // no area to speak of, and so no side to keep).
+            var was = Vector3.Cross(source[sourceIndices[i + 1]].Position - source[sourceIndices[i]].Position,
+                source[sourceIndices[i + 2]].Position - source[sourceIndices[i]].Position);
+            var now = Vector3.Cross(positionSum[b] - positionSum[a], positionSum[c] - positionSum[a]);
+            if (was.Length() <= 1e-6f * cell * cell || Vector3.Dot(was, now) <= 0f) continue;
             // The same three corners in the same turn are one triangle, whichever corner is named first.
             var turn = a < b && a < c ? (a, b, c) : b < c ? (b, c, a) : (c, a, b);
             if (!seen.Add(turn)) continue;
@@ -99,7 +107,7 @@ public sealed class MeshCoarsener
             float n = cornerCount[i];
             var normal = normalSum[i];
             normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
-            vertices[i] = new GpuVertex(positionSum[i] / n, normal, uv[i], Pack(colorSum[i] / n));
+            vertices[i] = new GpuVertex(positionSum[i], normal, uv[i], Pack(colorSum[i] / n));
         }
         return true;
     }

@@ -32,6 +32,7 @@ internal sealed class FrameStats
 
     public void Add(double ms)
     {
+        if (frameMs.Count == WarmupFrames) cpuAtWarmup = Environment.CpuUsage.TotalTime;
         long now = GC.GetAllocatedBytesForCurrentThread();
         frameMs.Add(ms);
         frameAlloc.Add(now - lastAllocated);
@@ -60,6 +61,15 @@ internal sealed class FrameStats
         var steady = values.GetRange(from, values.Count - from);
         return (Percentile(steady, 0.5), steady.Count == 0 ? 0 : steady.Average());
     }
+
+    TimeSpan cpuAtWarmup;
+
+    /// <summary>
+    /// Processor time of every thread of the process (the driver's drawing threads too) per frame after the warm-up:
+    /// the work a frame takes, which a busy machine changes far less than the frame's wall-clock time.
+    /// </summary>
+    public double CpuMsPerFrame =>
+        frameMs.Count <= WarmupFrames ? 0 : (Environment.CpuUsage.TotalTime - cpuAtWarmup).TotalMilliseconds / (frameMs.Count - WarmupFrames);
 
     public double MedianMs => Percentile(frameMs, 0.5);
     public double P95Ms => Percentile(frameMs, 0.95);

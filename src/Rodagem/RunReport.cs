@@ -24,6 +24,7 @@ internal static class RunReport
         w.WriteNumber("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024));
         w.WriteNumber("frame_ms_median", Math.Round(stats.MedianMs, 4));
         w.WriteNumber("frame_ms_p95", Math.Round(stats.P95Ms, 4));
+        w.WriteNumber("cpu_ms_per_frame", Math.Round(stats.CpuMsPerFrame, 3));
         w.WriteNumber("objects", runtime.ObjectCount);
         w.WriteNumber("routines", runtime.RoutineCount);
         w.WriteNumber("errors", runtime.ErrorCount);
