@@ -82,9 +82,9 @@ public sealed class SceneLights
     }
 
     /// <summary>
-    /// Considers one renderer that casts a blob shadow; the nearest few to the camera are kept. The parts of one
-    /// thing (a bike's body and wheels: renderers under one root) throw one blob over all their footprints, so that
-    /// the road beneath pays for one shadow instead of three.
+    /// Considers one renderer that casts a blob shadow; the nearest few to the camera are kept. The touching parts of
+    /// one thing (a bike's body and wheels: renderers under one root whose footprints meet) throw one blob over all
+    /// their footprints, so that the road beneath pays for one shadow instead of three.
     /// </summary>
     public void AddShadowCaster(MeshRenderer renderer, Mesh mesh, Vector3 cameraPosition)
     {
@@ -108,7 +108,7 @@ public sealed class SceneLights
         var root = t.root;
         for (int i = 0; i < ShadowCount; i++)
         {
-            if (shadowRoot[i] != root) continue;
+            if (shadowRoot[i] != root || !shadowFootprint[i].Touches(footprint)) continue;
             Place(i, shadowFootprint[i].Widened(new Vector2(center.X, center.Z), forward, side, half.Z, half.X, lowest));
             return;
         }
@@ -137,6 +137,13 @@ public sealed class SceneLights
     /// <summary>A caster's rectangle on the ground (x and z), along its forward direction, and its lowest point.</summary>
     readonly record struct Footprint(Vector2 Center, Vector2 Forward, float HalfLength, float HalfWidth, float Lowest)
     {
+        /// <summary>Whether the circles round the two footprints meet (or come within a hand's width).</summary>
+        public bool Touches(in Footprint other)
+        {
+            float reach = MathF.Max(HalfLength, HalfWidth) + MathF.Max(other.HalfLength, other.HalfWidth) + 0.1f;
+            return Vector2.DistanceSquared(Center, other.Center) <= reach * reach;
+        }
+
         /// <summary>The smallest rectangle along this one's forward direction that holds this one and another.</summary>
         public Footprint Widened(Vector2 center, Vector2 forward, Vector2 side, float halfLength, float halfWidth, float lowest)
         {
