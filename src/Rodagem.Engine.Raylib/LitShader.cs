@@ -15,7 +15,7 @@ public sealed unsafe class LitShader : IDisposable
     public const int MaxLights = 8;
     public const int MaxShadows = 16;
     static readonly int[] LightSteps = [0, 1, 2, 3, 4, 6, 8];
-    static readonly int[] ShadowSteps = [0, 1, 2, 4, 8, 16];
+    static readonly int[] ShadowSteps = [0, 4, 16];
 
     readonly string vertexSource = Source("lit.vert");
     readonly string fragmentSource = Source("lit.frag");
