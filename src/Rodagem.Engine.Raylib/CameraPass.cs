@@ -21,6 +21,12 @@ public sealed class CameraPass
     public Vector3 Position;
     public Quaternion Rotation;
     public float Near, Far;
+    /// <summary>
+    /// Pixels a metre covers at a metre's distance (perspective) or anywhere (orthographic): how big something of a
+    /// given size looks, for choosing a mesh's far version.
+    /// </summary>
+    public float PixelsPerMetre;
+    public bool Orthographic;
     public ViewVolume View;
     /// <summary>The sky dome, when this camera shows the sky.</summary>
     public bool HasSky;
@@ -35,6 +41,10 @@ public sealed class CameraPass
     public float[] TransparentKeys = new float[64];
     public int[] TransparentOrder = new int[64];
     public int TransparentCount;
+
+    /// <summary>The radius on screen, in pixels, of a sphere this far from the camera.</summary>
+    public float PixelRadius(float radius, float distance) =>
+        Orthographic ? radius * PixelsPerMetre : radius * PixelsPerMetre / MathF.Max(distance, 1e-3f);
 
     public void Clear()
     {

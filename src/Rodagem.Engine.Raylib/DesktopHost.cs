@@ -29,6 +29,52 @@ public static class DesktopHost
         }
     }
 
+    /// <summary>
+    /// Draws the runtime's scene as it stands, without stepping it, <paramref name="frames"/> times in a window (the
+    /// fixed-frame drawing benchmark); <see cref="HostSettings.FrameTimed"/> gets each frame's draw and swap time.
+    /// Returns the exit code.
+    /// </summary>
+    public static int DrawStill(Runtime runtime, HostSettings settings, int frames)
+    {
+        if (!OpenWindow(settings))
+        {
+            Console.Error.WriteLine(NoDisplayMessage);
+            return 2;
+        }
+        try
+        {
+            using var gpu = new GpuCache();
+            if (!OpenRenderers(gpu, out var world, out var ui)) return 1;
+            using (world)
+            using (ui)
+            {
+                var frame = new FrameDrawer(world, ui);
+                for (int i = 0; i < frames && !Raylib_cs.Raylib.WindowShouldClose(); i++)
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    runtime.Profile.Clear();
+                    DrawFrame(runtime, frame);
+                    settings.FrameTimed?.Invoke((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
+                }
+                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, settings.ScreenshotPath) ? 0 : 1;
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Draws the world and the UI and shows them, timing the swap (the wait for the driver to finish).</summary>
+    static void DrawFrame(Runtime runtime, FrameDrawer frame)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        frame.Draw(runtime);
+        long presentStart = Stopwatch.GetTimestamp();
+        Raylib_cs.Raylib.EndDrawing();
+        runtime.Profile.Add(FramePhase.Present, presentStart);
+    }
+
     static int RunInWindow(Runtime runtime, string firstScene, HostSettings settings)
     {
         using var gpu = new GpuCache();
@@ -115,11 +161,12 @@ public static class DesktopHost
             float dt = MathF.Min((start - previous) / (float)frequency, MaxFrameSeconds);
             previous = start;
 
+            var profile = runtime.Profile;
+            profile.Clear();
             frame.ReadInput(runtime);
+            profile.Add(FramePhase.Input, start);
             runtime.Step(dt);
-            Raylib_cs.Raylib.BeginDrawing();
-            frame.Draw(runtime);
-            Raylib_cs.Raylib.EndDrawing();
+            DrawFrame(runtime, frame);
             settings.FrameTimed?.Invoke((Stopwatch.GetTimestamp() - start) * 1000.0 / frequency);
             audio.Pump(runtime);
 

@@ -14,6 +14,8 @@ public sealed class FrameDrawer(FrameRenderer world, UiRenderer ui)
         int width = Raylib_cs.Raylib.GetScreenWidth(), height = Raylib_cs.Raylib.GetScreenHeight();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         world.Draw(runtime, width, height);
+        long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
         ui.Draw(runtime, width, height);
+        runtime.Profile.Add(FramePhase.Ui, uiStart);
     }
 }

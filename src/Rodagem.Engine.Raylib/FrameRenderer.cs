@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
@@ -22,15 +23,24 @@ public sealed class FrameRenderer : IDisposable
     readonly List<CameraPass> passes = new();
     readonly List<Camera> cameraOrder = new();
     int passCount;
+    FrameProfile profile = null!;
 
     /// <summary>Renderers at least this big (bounding radius, metres) get draws of their own lights and shadows.</summary>
     const float SplitRadius = 4f;
     const uint SharedMasks = 0xFFFFFF;
-    /// <summary>Opaque draws handed to the driver before it is told to start on them.</summary>
-    const int DrawsPerFlush = 8;
+    /// <summary>A mesh with a far version (see <see cref="MeshCoarsener"/>) smaller than this on screen (radius, pixels) draws that.</summary>
+    const float FarPixels = 12f;
+    /// <summary>
+    /// Opaque draws handed to the driver before it is told to start on them. Each flush lets a software renderer's
+    /// threads draw while the next draws are handed over, but makes them load and store every screen tile it touches
+    /// once more: a few flushes a frame overlap as well as many, at less work (32 rather than 8 saved a sixth of the
+    /// processor time of the busiest race's frame).
+    /// </summary>
+    const int DrawsPerFlush = 32;
 
     // Opaque renderers seen by the camera being gathered, batched by sorting on (material, mesh).
     MeshRenderer[] visible = new MeshRenderer[256];
+    GpuMesh[] visibleMesh = new GpuMesh[256];
     float[] visibleDistance = new float[256];
     int[] visibleMasks = new int[256];
     long[] batchKeys = new long[256];
@@ -46,6 +56,8 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         if (!runtime.TryGetService<RenderWorld>(out var world) || world == null) return;
+        profile = runtime.Profile;
+        long start = Stopwatch.GetTimestamp();
         instances.Clear();
         stream.Clear();
         instances.Add(GpuInstance.Identity); // slot 0: for vertices already in world space
@@ -60,11 +72,13 @@ public sealed class FrameRenderer : IDisposable
         }
         instances.Upload();
         stream.Upload();
+        start = profile.Add(FramePhase.Cull, start);
 
         Rlgl.DrawRenderBatchActive();
         for (int i = 0; i < passCount; i++) Execute(passes[i], world.settings);
         Restore(screenWidth, screenHeight);
         gpu.EndFrame();
+        profile.Add(FramePhase.Draw, start);
     }
 
     void OrderCameras(List<Camera> cameras)
@@ -117,6 +131,10 @@ public sealed class FrameRenderer : IDisposable
             ? ClipSpace.Orthographic(MathF.Max(camera.orthographicSize, 1e-3f), aspect, pass.Near, pass.Far, pass.FlipY)
             : ClipSpace.Perspective(camera.fieldOfView, aspect, pass.Near, pass.Far, pass.FlipY);
         pass.ViewProjection = ClipSpace.Combine(projection, ClipSpace.View(pass.Position, pass.Rotation));
+        pass.Orthographic = camera.orthographic;
+        pass.PixelsPerMetre = camera.orthographic
+            ? pass.ViewportHeight * 0.5f / MathF.Max(camera.orthographicSize, 1e-3f)
+            : pass.ViewportHeight * 0.5f / MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f);
         var settings = world.settings;
         pass.View = new ViewVolume(pass.Position, pass.Rotation, camera, aspect, settings.fog ? settings.fogEnd : float.PositiveInfinity);
         pass.HasSky = camera.clearFlags == CameraClear.Sky && !camera.orthographic;
@@ -173,11 +191,12 @@ public sealed class FrameRenderer : IDisposable
             }
             if (count == visible.Length) Grow();
             visible[count] = renderer;
+            var drawn = visibleMesh[count] = gpuMesh.Far != null && pass.PixelRadius(radius, distance) < FarPixels ? gpuMesh.Far : gpuMesh;
             visibleDistance[count] = distance;
             visibleMasks[count] = lightMask << 16 | shadowMask;
             // One draw per material and mesh; big things (floor tiles, buildings) also one per set of lights and
             // shadows reaching them, since every light costs all their pixels. Small things share a draw and its lights.
-            uint pair = (uint)HashCode.Combine(RuntimeHelpers.GetHashCode(material), RuntimeHelpers.GetHashCode(mesh));
+            uint pair = (uint)HashCode.Combine(RuntimeHelpers.GetHashCode(material), RuntimeHelpers.GetHashCode(drawn));
             batchKeys[count] = (long)pair << 24 | (radius >= SplitRadius ? (uint)visibleMasks[count] : SharedMasks);
             batchItems[count] = count;
             count++;
@@ -188,7 +207,8 @@ public sealed class FrameRenderer : IDisposable
             int firstItem = batchItems[start];
             var first = visible[firstItem];
             long key = batchKeys[start];
-            var command = Surface(first.material!, gpu.Get(first.mesh!));
+            var firstMesh = visibleMesh[firstItem];
+            var command = Surface(first.material!, firstMesh);
             command.FirstInstance = instances.Count;
             float nearest = float.MaxValue;
             int masks = 0, end = start;
@@ -196,7 +216,7 @@ public sealed class FrameRenderer : IDisposable
             {
                 int item = batchItems[end];
                 var renderer = visible[item];
-                if (renderer.material != first.material || renderer.mesh != first.mesh) break;
+                if (renderer.material != first.material || visibleMesh[item] != firstMesh) break;
                 var t = renderer.transform;
                 instances.Add(new GpuInstance(t.position, t.rotation, t.lossyScale));
                 nearest = MathF.Min(nearest, visibleDistance[item]);
@@ -210,11 +230,14 @@ public sealed class FrameRenderer : IDisposable
             start = end;
         }
         Array.Clear(visible, 0, count);
+        Array.Clear(visibleMesh, 0, count);
     }
 
     /// <summary>
     /// A big lit renderer whose mesh was cut into tiles: each tile is culled and given the lights and shadows reaching
-    /// it, and neighbouring tiles that end up with the same ones share a draw.
+    /// it, and tiles next to each other in the mesh share a draw where their lights and shadows agree closely enough
+    /// (<see cref="Joinable"/>) — also across a few culled tiles between them, whose corners cost less to hand over
+    /// than a draw of its own (the driver clips them away before they cost a pixel).
     /// </summary>
     void GatherTiles(CameraPass pass, MeshRenderer renderer, GpuMesh mesh)
     {
@@ -225,7 +248,7 @@ public sealed class FrameRenderer : IDisposable
         var command = Surface(renderer.material!, mesh);
         command.FirstInstance = -1;
         command.InstanceCount = 1;
-        int masks = 0;
+        int masks = 0, skipped = 0;
         float nearest = 0f;
         foreach (var tile in mesh.Tiles)
         {
@@ -233,15 +256,18 @@ public sealed class FrameRenderer : IDisposable
             float radius = tile.Radius * scale;
             if (!pass.View.Sees(center, radius))
             {
-                EndRun(pass, ref command, masks, nearest);
+                if (command.VertexCount > 0) skipped += tile.Count;
                 continue;
             }
             int tileMasks = lights.LightMaskFor(center, radius) << 16 | lights.ShadowMaskFor(center, radius);
             float distance = Vector3.Distance(center, pass.Position);
-            if (command.VertexCount > 0 && tileMasks == masks && tile.First == command.FirstVertex + command.VertexCount)
+            if (command.VertexCount > 0 && skipped <= MaxSkippedCorners
+                && tile.First == command.FirstVertex + command.VertexCount + skipped && Joinable(masks, tileMasks))
             {
-                command.VertexCount += tile.Count;
+                command.VertexCount = tile.First + tile.Count - command.FirstVertex;
+                masks |= tileMasks;
                 nearest = MathF.Min(nearest, distance);
+                skipped = 0;
                 continue;
             }
             EndRun(pass, ref command, masks, nearest);
@@ -250,8 +276,29 @@ public sealed class FrameRenderer : IDisposable
             command.VertexCount = tile.Count;
             masks = tileMasks;
             nearest = distance;
+            skipped = 0;
         }
         EndRun(pass, ref command, masks, nearest);
+    }
+
+    /// <summary>Corners of culled tiles a run of tiles may take in to reach its next visible tile.</summary>
+    const int MaxSkippedCorners = 600;
+
+    /// <summary>
+    /// Whether two sets of lights (high 16 bits) and shadows (low 16) can share a draw: one set holds the other, and
+    /// the smaller side's pixels pay for at most one light and two shadows more than they need.
+    /// </summary>
+    static bool Joinable(int a, int b)
+    {
+        int union = a | b;
+        return Contained(a >> 16, b >> 16, union >> 16, 1) && Contained(a & 0xFFFF, b & 0xFFFF, union & 0xFFFF, 2);
+    }
+
+    static bool Contained(int a, int b, int union, int extra)
+    {
+        if (union != a && union != b) return false;
+        int smaller = Math.Min(BitOperations.PopCount((uint)a), BitOperations.PopCount((uint)b));
+        return BitOperations.PopCount((uint)union) - smaller <= extra;
     }
 
     /// <summary>Hands over the run of tiles gathered so far, if any, and starts an empty one.</summary>
@@ -271,6 +318,7 @@ public sealed class FrameRenderer : IDisposable
     {
         int n = visible.Length * 2;
         Array.Resize(ref visible, n);
+        Array.Resize(ref visibleMesh, n);
         Array.Resize(ref visibleDistance, n);
         Array.Resize(ref visibleMasks, n);
         Array.Resize(ref batchKeys, n);
@@ -369,6 +417,9 @@ public sealed class FrameRenderer : IDisposable
         shader.SetSurface(c);
         if (c.DoubleSided) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
+        profile.Draws++;
+        profile.Instances += c.InstanceCount;
+        profile.Triangles += (c.VertexCount < 0 ? c.Mesh.DrawCount : c.VertexCount) / 3 * c.InstanceCount;
         c.Mesh.Draw(instances.Buffer, c.FirstInstance, c.InstanceCount, c.FirstVertex, c.VertexCount);
     }
 

@@ -42,6 +42,7 @@ public sealed class GpuCache : IDisposable
     readonly Dictionary<Mesh, MeshCopy> meshes = new();
     readonly List<object> unused = new();
     readonly MeshPacker packer = new();
+    readonly MeshCoarsener coarsener = new();
     int frame;
 
     /// <summary>A white pixel: what untextured materials sample.</summary>
@@ -100,11 +101,14 @@ public sealed class GpuCache : IDisposable
         copy.LastUsed = frame;
         if (copy.Gpu.UploadedVersion != mesh.Version)
         {
-            // A mesh seen for the first time is most likely one that never changes: worth merging its corners.
-            packer.Pack(mesh, mergeCorners: copy.Gpu.UploadedVersion < 0);
+            // A mesh seen for the first time is most likely one that never changes: worth merging its corners, and
+            // a detailed one worth a far version. One that changes keeps no far version.
+            bool first = copy.Gpu.UploadedVersion < 0;
+            packer.Pack(mesh, mergeCorners: first);
             copy.Gpu.Upload(packer.Vertices, packer.Indices);
             copy.Gpu.Tiles = packer.Tiles.Count == 0 ? [] : packer.Tiles.ToArray();
             copy.Gpu.UploadedVersion = mesh.Version;
+            copy.Gpu.SetFar(first && copy.Gpu.Tiles.Length == 0 && coarsener.Coarsen(packer.Vertices, packer.Indices) ? coarsener : null);
         }
         return copy.Gpu;
     }

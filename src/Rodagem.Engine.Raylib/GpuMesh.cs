@@ -24,6 +24,23 @@ public sealed class GpuMesh : IDisposable
     /// <summary>The tiles a big mesh was cut into on upload (see <see cref="MeshTiler"/>); empty for the rest.</summary>
     public MeshTile[] Tiles = [];
 
+    /// <summary>A version with far fewer triangles to draw where the mesh covers only a few pixels; null for most.</summary>
+    public GpuMesh? Far { get; private set; }
+
+    /// <summary>Uploads the far version made by <paramref name="coarse"/>, or drops it (null).</summary>
+    public void SetFar(MeshCoarsener? coarse)
+    {
+        if (coarse == null)
+        {
+            Far?.Dispose();
+            Far = null;
+            return;
+        }
+        Far ??= new GpuMesh();
+        Far.Upload(coarse.Vertices, coarse.Indices);
+        Far.UploadedVersion = UploadedVersion;
+    }
+
     /// <summary>The <see cref="Mesh.Version"/> uploaded last.</summary>
     public int UploadedVersion = -1;
 
@@ -112,5 +129,10 @@ public sealed class GpuMesh : IDisposable
         vertexCapacity = indexCapacity = 0;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        Far?.Dispose();
+        Far = null;
+    }
 }

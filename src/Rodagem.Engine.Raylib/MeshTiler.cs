@@ -12,8 +12,10 @@ namespace Rodagem.Engine.Raylib;
 /// </summary>
 public sealed class MeshTiler
 {
-    /// <summary>Tile edge in metres: about a street lamp's reach.</summary>
-    public const float TileSize = 25f;
+    /// <summary>Tile edge in metres: half a street lamp's reach.</summary>
+    public const float TileSize = 12.5f;
+    /// <summary>Meshes wider or longer than this are cut.</summary>
+    public const float CutAbove = 50f;
 
     GpuVertex[] corners = new GpuVertex[4096];
     readonly Dictionary<(int Column, int Row), List<GpuVertex>> cells = new();
@@ -27,7 +29,7 @@ public sealed class MeshTiler
 
     /// <summary>Whether a mesh is big enough across to be worth cutting into tiles.</summary>
     public static bool Worth(Mesh mesh) =>
-        mesh.BoundsMax.X - mesh.BoundsMin.X > 2 * TileSize || mesh.BoundsMax.Z - mesh.BoundsMin.Z > 2 * TileSize;
+        mesh.BoundsMax.X - mesh.BoundsMin.X > CutAbove || mesh.BoundsMax.Z - mesh.BoundsMin.Z > CutAbove;
 
     public void Lay(Mesh mesh, bool cut)
     {

@@ -29,6 +29,8 @@ public sealed class SceneLights
     // For deciding which lights and shadows can reach a draw.
     readonly Vector4[] lightReach = new Vector4[LitShader.MaxLights];
     readonly Vector4[] shadowReach = new Vector4[LitShader.MaxShadows];
+    readonly Footprint[] shadowFootprint = new Footprint[LitShader.MaxShadows];
+    readonly Transform?[] shadowRoot = new Transform?[LitShader.MaxShadows];
 
     public void Gather(RenderWorld world, in ViewVolume view, Vector3 cameraPosition, int cullingMask)
     {
@@ -79,7 +81,11 @@ public sealed class SceneLights
         }
     }
 
-    /// <summary>Considers one renderer that casts a blob shadow; the nearest few to the camera are kept.</summary>
+    /// <summary>
+    /// Considers one renderer that casts a blob shadow; the nearest few to the camera are kept. The touching parts of
+    /// one thing (a bike's body and wheels: renderers under one root whose footprints meet) throw one blob over all
+    /// their footprints, so that the road beneath pays for one shadow instead of three.
+    /// </summary>
     public void AddShadowCaster(MeshRenderer renderer, Mesh mesh, Vector3 cameraPosition)
     {
         var t = renderer.transform;
@@ -89,11 +95,6 @@ public sealed class SceneLights
         var center = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
         float d = Vector3.DistanceSquared(center, cameraPosition);
         if (d > ShadowDistance * ShadowDistance || half.X <= 0f || half.Z <= 0f) return;
-        int slot = NearestSlot(shadowDistance, ref ShadowCount, d);
-        if (slot < 0) return;
-        Shift(ShadowPosition, slot, ShadowCount);
-        Shift(ShadowShape, slot, ShadowCount);
-        Shift(shadowReach, slot, ShadowCount);
 
         var ax = Vector3.Transform(Vector3.UnitX, rotation);
         var ay = Vector3.Transform(Vector3.UnitY, rotation);
@@ -101,11 +102,65 @@ public sealed class SceneLights
         float lowest = center.Y - (MathF.Abs(ax.Y) * half.X + MathF.Abs(ay.Y) * half.Y + MathF.Abs(az.Y) * half.Z);
         var forward = new Vector2(az.X, az.Z);
         forward = forward.LengthSquared() > 1e-6f ? Vector2.Normalize(forward) : Vector2.UnitY;
+        var side = new Vector2(ax.X, ax.Z);
+        var footprint = new Footprint(new Vector2(center.X, center.Z), forward, half.Z, half.X, lowest);
+
+        var root = t.root;
+        for (int i = 0; i < ShadowCount; i++)
+        {
+            if (shadowRoot[i] != root || !shadowFootprint[i].Touches(footprint)) continue;
+            Place(i, shadowFootprint[i].Widened(new Vector2(center.X, center.Z), forward, side, half.Z, half.X, lowest));
+            return;
+        }
+        int slot = NearestSlot(shadowDistance, ref ShadowCount, d);
+        if (slot < 0) return;
+        Shift(ShadowPosition, slot, ShadowCount);
+        Shift(ShadowShape, slot, ShadowCount);
+        Shift(shadowReach, slot, ShadowCount);
+        Shift(shadowFootprint, slot, ShadowCount);
+        Shift(shadowRoot, slot, ShadowCount);
+        shadowRoot[slot] = root;
+        Place(slot, footprint);
+    }
+
+    /// <summary>Writes a blob's shader values from its footprint.</summary>
+    void Place(int slot, in Footprint f)
+    {
+        shadowFootprint[slot] = f;
         // The blob reaches a little past the footprint, as a soft shadow does.
-        float length = half.Z * 1.15f + 0.1f, width = half.X * 1.25f + 0.1f;
-        ShadowPosition[slot] = new Vector4(center.X, lowest, center.Z, ShadowReach);
-        ShadowShape[slot] = new Vector4(forward.X, forward.Y, 1f / length, 1f / width);
-        shadowReach[slot] = new Vector4(center.X, lowest, center.Z, MathF.Max(length, width));
+        float length = f.HalfLength * 1.15f + 0.1f, width = f.HalfWidth * 1.25f + 0.1f;
+        ShadowPosition[slot] = new Vector4(f.Center.X, f.Lowest, f.Center.Y, ShadowReach);
+        ShadowShape[slot] = new Vector4(f.Forward.X, f.Forward.Y, 1f / length, 1f / width);
+        shadowReach[slot] = new Vector4(f.Center.X, f.Lowest, f.Center.Y, MathF.Max(length, width));
+    }
+
+    /// <summary>A caster's rectangle on the ground (x and z), along its forward direction, and its lowest point.</summary>
+    readonly record struct Footprint(Vector2 Center, Vector2 Forward, float HalfLength, float HalfWidth, float Lowest)
+    {
+        /// <summary>Whether the circles round the two footprints meet (or come within a hand's width).</summary>
+        public bool Touches(in Footprint other)
+        {
+            float reach = MathF.Max(HalfLength, HalfWidth) + MathF.Max(other.HalfLength, other.HalfWidth) + 0.1f;
+            return Vector2.DistanceSquared(Center, other.Center) <= reach * reach;
+        }
+
+        /// <summary>The smallest rectangle along this one's forward direction that holds this one and another.</summary>
+        public Footprint Widened(Vector2 center, Vector2 forward, Vector2 side, float halfLength, float halfWidth, float lowest)
+        {
+            var across = new Vector2(Forward.Y, -Forward.X);
+            var offset = center - Center;
+            var (along0, along1) = Span(Vector2.Dot(offset, Forward), Reach(Forward, forward, side, halfLength, halfWidth), HalfLength);
+            var (side0, side1) = Span(Vector2.Dot(offset, across), Reach(across, forward, side, halfLength, halfWidth), HalfWidth);
+            var middle = Center + Forward * ((along0 + along1) * 0.5f) + across * ((side0 + side1) * 0.5f);
+            return new Footprint(middle, Forward, (along1 - along0) * 0.5f, (side1 - side0) * 0.5f, MathF.Min(Lowest, lowest));
+        }
+
+        /// <summary>Half the extent along <paramref name="axis"/> of a rectangle with these axes and halves.</summary>
+        static float Reach(Vector2 axis, Vector2 forward, Vector2 side, float halfLength, float halfWidth) =>
+            MathF.Abs(Vector2.Dot(axis, forward)) * halfLength + MathF.Abs(Vector2.Dot(axis, side)) * halfWidth;
+
+        static (float From, float To) Span(float offset, float reach, float half) =>
+            (MathF.Min(-half, offset - reach), MathF.Max(half, offset + reach));
     }
 
     /// <summary>The smallest sphere around a spot light's cone: apex, axis, length and half-angle.</summary>
@@ -144,7 +199,11 @@ public sealed class SceneLights
         return mask;
     }
 
-    public void ClearShadows() => ShadowCount = 0;
+    public void ClearShadows()
+    {
+        Array.Clear(shadowRoot, 0, ShadowCount);
+        ShadowCount = 0;
+    }
 
     /// <summary>
     /// Where a candidate at squared distance <paramref name="d"/> goes in a list kept nearest first, growing the
@@ -166,7 +225,7 @@ public sealed class SceneLights
     }
 
     /// <summary>Moves entries from <paramref name="slot"/> one place down to make room (the last falls off a full list).</summary>
-    static void Shift(Vector4[] values, int slot, int count)
+    static void Shift<T>(T[] values, int slot, int count)
     {
         for (int i = Math.Min(count, values.Length) - 1; i > slot; i--) values[i] = values[i - 1];
     }

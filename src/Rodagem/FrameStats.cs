@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Rodagem.Engine;
 
 namespace Rodagem;
 
@@ -12,12 +13,18 @@ internal sealed class FrameStats
     readonly List<long> frameAlloc;
     long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
     readonly Stopwatch wall = Stopwatch.StartNew();
+    readonly List<double>[] phaseMs = new List<double>[FrameProfile.PhaseCount];
+    readonly List<double> draws, triangles, instances;
 
     public FrameStats(int expectedFrames)
     {
         int capacity = Math.Clamp(expectedFrames, 1024, 4_000_000);
         frameMs = new List<double>(capacity);
         frameAlloc = new List<long>(capacity);
+        for (int i = 0; i < phaseMs.Length; i++) phaseMs[i] = new List<double>(capacity);
+        draws = new List<double>(capacity);
+        triangles = new List<double>(capacity);
+        instances = new List<double>(capacity);
     }
 
     public int Frames => frameMs.Count;
@@ -25,11 +32,44 @@ internal sealed class FrameStats
 
     public void Add(double ms)
     {
+        if (frameMs.Count == WarmupFrames) cpuAtWarmup = Environment.CpuUsage.TotalTime;
         long now = GC.GetAllocatedBytesForCurrentThread();
         frameMs.Add(ms);
         frameAlloc.Add(now - lastAllocated);
         lastAllocated = now;
     }
+
+    /// <summary>Keeps the frame's phases and draw counts (call after <see cref="Add"/>, before the profile is cleared).</summary>
+    public void AddProfile(FrameProfile profile)
+    {
+        for (int i = 0; i < phaseMs.Length; i++) phaseMs[i].Add(profile.Ms((FramePhase)i));
+        draws.Add(profile.Draws);
+        triangles.Add(profile.Triangles);
+        instances.Add(profile.Instances);
+    }
+
+    /// <summary>Median and mean of a phase after the warm-up (medians of the parts need not add up to the frame's).</summary>
+    public (double Median, double Mean) Phase(FramePhase phase) => Steady(phaseMs[(int)phase]);
+
+    public double DrawsMedian => Steady(draws).Median;
+    public double TrianglesMedian => Steady(triangles).Median;
+    public double InstancesMedian => Steady(instances).Median;
+
+    static (double Median, double Mean) Steady(List<double> values)
+    {
+        int from = Math.Min(WarmupFrames, values.Count);
+        var steady = values.GetRange(from, values.Count - from);
+        return (Percentile(steady, 0.5), steady.Count == 0 ? 0 : steady.Average());
+    }
+
+    TimeSpan cpuAtWarmup;
+
+    /// <summary>
+    /// Processor time of every thread of the process (the driver's drawing threads too) per frame after the warm-up:
+    /// the work a frame takes, which a busy machine changes far less than the frame's wall-clock time.
+    /// </summary>
+    public double CpuMsPerFrame =>
+        frameMs.Count <= WarmupFrames ? 0 : (Environment.CpuUsage.TotalTime - cpuAtWarmup).TotalMilliseconds / (frameMs.Count - WarmupFrames);
 
     public double MedianMs => Percentile(frameMs, 0.5);
     public double P95Ms => Percentile(frameMs, 0.95);

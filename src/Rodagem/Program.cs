@@ -41,6 +41,7 @@ var race = new RaceTiming();
 void FrameTimed(double ms)
 {
     stats.Add(ms);
+    stats.AddProfile(runtime.Profile);
     race.Add(ms, runtime.Time.deltaTime);
 }
 int result;

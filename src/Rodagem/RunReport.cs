@@ -24,6 +24,7 @@ internal static class RunReport
         w.WriteNumber("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024));
         w.WriteNumber("frame_ms_median", Math.Round(stats.MedianMs, 4));
         w.WriteNumber("frame_ms_p95", Math.Round(stats.P95Ms, 4));
+        w.WriteNumber("cpu_ms_per_frame", Math.Round(stats.CpuMsPerFrame, 3));
         w.WriteNumber("objects", runtime.ObjectCount);
         w.WriteNumber("routines", runtime.RoutineCount);
         w.WriteNumber("errors", runtime.ErrorCount);
@@ -34,6 +35,27 @@ internal static class RunReport
         w.WriteNumber("wall_seconds", Math.Round(race.WallSeconds, 3));
         w.WriteNumber("times_real_time", Math.Round(race.TimesRealTime, 1));
         w.WriteEndObject();
+        WritePhases(w, stats);
+        w.WriteEndObject();
+    }
+
+    /// <summary>Where the frame goes, phase by phase (median and mean ms after the warm-up), and what was drawn.</summary>
+    static void WritePhases(Utf8JsonWriter w, FrameStats stats)
+    {
+        w.WriteStartObject("frame_phases_ms");
+        foreach (var phase in Enum.GetValues<FramePhase>())
+        {
+            var (median, mean) = stats.Phase(phase);
+            w.WriteStartObject(phase.ToString().ToLowerInvariant());
+            w.WriteNumber("median", Math.Round(median, 3));
+            w.WriteNumber("mean", Math.Round(mean, 3));
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("frame_draws");
+        w.WriteNumber("draws", stats.DrawsMedian);
+        w.WriteNumber("triangles", stats.TrianglesMedian);
+        w.WriteNumber("instances", stats.InstancesMedian);
         w.WriteEndObject();
     }
 }

@@ -17,6 +17,7 @@ public sealed class HeadlessHost
         while (!runtime.QuitRequested && runtime.Time.unscaledTime < seconds - 1e-9)
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            runtime.Profile.Clear();
             runtime.Step(FrameSeconds);
             FrameTimed?.Invoke((System.Diagnostics.Stopwatch.GetTimestamp() - start) * 1000.0 / frequency);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 
@@ -15,6 +16,8 @@ public sealed class Runtime
     public readonly TimeState Time = new();
     public readonly InputState Input = new();
     public readonly SceneRegistry Scenes = new();
+    /// <summary>Where the current frame's time goes; <see cref="Step"/> adds the game's and the physics' shares.</summary>
+    public readonly FrameProfile Profile = new();
     public readonly Store Store;
     internal readonly ObjectIndex Index = new();
     internal readonly RoutineScheduler Routines;
@@ -34,6 +37,8 @@ public sealed class Runtime
     readonly List<IFrameSystem> frameSystems = new();
     readonly Dictionary<Type, object> services = new();
     string? pendingScene;
+    /// <summary>Time the physics systems took in this frame's steps.</summary>
+    long physicsTicks;
     bool anyObjectDestroyed;
 
     public string ActiveScene { get; private set; } = "";
@@ -100,6 +105,8 @@ public sealed class Runtime
     public void Step(float frameSeconds)
     {
         Current = this;
+        long stepStart = Stopwatch.GetTimestamp();
+        physicsTicks = 0;
         var t = Time;
         t.frameCount++;
         t.unscaledDeltaTime = frameSeconds;
@@ -142,6 +149,8 @@ public sealed class Runtime
 
         // 6. Destruction, scene load, store.
         EndOfFrame();
+        Profile.AddTicks(FramePhase.Physics, physicsTicks);
+        Profile.AddTicks(FramePhase.Game, Stopwatch.GetTimestamp() - stepStart - physicsTicks);
     }
 
     void FixedStep()
@@ -157,7 +166,9 @@ public sealed class Runtime
                 if (b == null || !b.running || !b.started || b.IsDestroyed) continue;
                 try { b.FixedUpdate(); } catch (Exception e) { Report(e, b); }
             }
+            long simulateStart = Stopwatch.GetTimestamp();
             for (int i = 0; i < fixedSystems.Count; i++) fixedSystems[i].Simulate(TimeState.FixedStep);
+            physicsTicks += Stopwatch.GetTimestamp() - simulateStart;
             Routines.RunFixedStep();
         }
         finally

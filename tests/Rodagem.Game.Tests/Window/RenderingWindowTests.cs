@@ -168,6 +168,14 @@ public sealed class RenderingWindowTests
         Assert.Equal(0, report.GetProperty("errors").GetInt32());
         Assert.True(report.GetProperty("frames").GetInt32() > 30);
         Assert.Equal(0, report.GetProperty("alloc_bytes_per_frame_median").GetInt64());
+        // Where the frame went: the drawing and the swap take time in a window, and something was drawn.
+        var phases = report.GetProperty("frame_phases_ms");
+        foreach (var phase in new[] { "input", "game", "physics", "cull", "draw", "ui", "present" })
+            Assert.True(phases.GetProperty(phase).GetProperty("mean").GetDouble() >= 0, phase);
+        Assert.True(phases.GetProperty("draw").GetProperty("mean").GetDouble() > 0);
+        Assert.True(phases.GetProperty("present").GetProperty("mean").GetDouble() > 0);
+        Assert.True(report.GetProperty("frame_draws").GetProperty("draws").GetDouble() > 0);
+        Assert.True(report.GetProperty("frame_draws").GetProperty("triangles").GetDouble() > 0);
     }
 
     [WindowFact]
