@@ -98,6 +98,7 @@ public static class GameSetup
         w.WriteNumber("racers", Position_Controller.number_of_racers);
         w.WriteBoolean("finished", FinishLine.finished);
         w.WriteNumber("speed", Math.Round(Speedometer.speed, 2));
+        w.WriteNumber("distance", Math.Round(Odometer.distance, 1));
         w.WriteNumber("cash", Math.Round(Scoretable_Cash.cash, 2));
         w.WriteEndObject();
     }

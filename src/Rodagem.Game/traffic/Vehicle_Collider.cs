@@ -18,6 +18,9 @@ public sealed class Vehicle_Collider : Behaviour
     public int life = 10;
     public bool crashed;
 
+    /// <summary>The mass of a loose wreck: the upward kick then throws it some 8 to 16 m/s.</summary>
+    public const float WreckMass = 1200f;
+
     public override void Start()
     {
         name = "vehicle";
@@ -40,16 +43,21 @@ public sealed class Vehicle_Collider : Behaviour
     public void Crash()
     {
         transform.SetParent(null, worldPositionStays: true);
-        var body = GetComponent<Rigidbody>();
-        if (body != null)
-        {
-            body.isKinematic = false;
-            body.useGravity = true;
-            body.AddForce(new Vector3(0f, Rng.Range(10000f, 20000f), 0f), ForceMode.Impulse);
-        }
+        // A body that rode on its driver's rigid body gets one of its own once it is loose.
+        var body = GetComponent<Rigidbody>() ?? AddWreckBody();
+        body.isKinematic = false;
+        body.useGravity = true;
+        body.AddForce(new Vector3(0f, Rng.Range(10000f, 20000f), 0f), ForceMode.Impulse);
         if (explosion != null) GameObject.Instantiate(explosion, transform.position, Quaternion.Identity);
         fire_smoke?.SetActive(true);
         StartCoroutine(Explosion());
+    }
+
+    Rigidbody AddWreckBody()
+    {
+        var body = gameObject.AddComponent<Rigidbody>();
+        body.mass = WreckMass;
+        return body;
     }
 
     IEnumerator Explosion()

@@ -43,13 +43,7 @@ public static class TestTrackScene
 
         PlayerBikePrefab.Create(Vector3.Zero, Quaternion.Identity);
         var camera = BikeCameraPrefab.Create();
-        var hud = GameObject.Find("Canvas_Bike")!.transform;
-        var pause = UiKit.IconButton(hud, "Button_Pause", new Vector2(-40, -40), 48, UiIcon.Pause, () => { }, anchor: UiKit.TopRight);
-        pause.gameObject.AddComponent<Button_Pause>().pause = PlayOverlays.Pause;
-        UiKit.Label(hud, "Help_Hint", new Vector2(0, -22), new Vector2(300, 20), "F1 or ?: controls", "F1 ou ?: controles",
-            UiText.Small, UiPalette.TextDim, anchor: UiKit.Top);
-        var help = hud.Find("Canvas_Help/Help_Card")!.gameObject;
-        help.SetActive(false);
+        PlayHud.AddPauseAndHelp(GameObject.Find("Canvas_Bike")!.transform);
         if (demo) new GameObject("Demo_Ride").AddComponent<TestTrack_Ride>().bikeCamera = camera;
     }
 

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Content;
+
+/// <summary>
+/// The city's short-lived effects: a vehicle's explosion (fireball, bang, a "+100" that pays when it fades), the
+/// fire and smoke a wreck keeps, the splash of falling into the sea, a rain drop's streaks and the bike's speed
+/// streak. Each removes itself on time.
+/// </summary>
+public static class CityEffects
+{
+    public static readonly Prefab Explosion = new("Explosion", () =>
+    {
+        var root = new GameObject("Explosion");
+        var fire = root.AddComponent<ParticleSystem>();
+        fire.rateOverTime = 240f;
+        fire.startColor = new Color(1f, 0.7f, 0.25f);
+        fire.endColor = new Color(0.9f, 0.2f, 0.05f, 0f);
+        fire.startLifetime = 0.55f;
+        fire.startSpeed = 9f;
+        fire.startSize = 1.2f;
+        fire.endSize = 3.5f;
+        fire.coneAngle = 80f;
+        fire.additive = true;
+        fire.maxParticles = 80;
+        root.transform.rotation = Quat.Euler(-90f, 0f, 0f);
+        root.AddComponent<Destroy_Timer>();
+        var bang = root.AddComponent<AudioSource>();
+        bang.spatialBlend = 1f;
+        bang.minDistance = 15f;
+        bang.maxDistance = 300f;
+        var cache = ContentCache.Shared;
+        var sound = root.AddComponent<Audio_Random>();
+        sound.hit_01 = cache.Explosion;
+        sound.hit_02 = cache.Impact(heavy: true, 0);
+        sound.hit_03 = cache.Impact(heavy: true, 1);
+
+        var points = ModelPieces.Node(root.transform, "Score_PopUp", new Vector3(0f, 0f, 4f)).gameObject;
+        var text = points.AddComponent<TextMesh>();
+        text.text = "+100";
+        text.color = UiPalette.Yellow;
+        text.characterSize = 1.2f;
+        points.AddComponent<Effect_Score>().seconds = 1.2f;
+        return root;
+    });
+
+    /// <summary>The fire and smoke of a wreck, hidden on the vehicle until it blows up.</summary>
+    public static GameObject FireSmoke(Transform body, Vector3 at)
+    {
+        var holder = ModelPieces.Node(body, "Fire_Smoke", at, Quat.Euler(-90f, 0f, 0f)).gameObject;
+        var smoke = holder.AddComponent<ParticleSystem>();
+        smoke.rateOverTime = 14f;
+        smoke.startColor = new Color(0.2f, 0.2f, 0.22f, 0.7f);
+        smoke.endColor = new Color(0.4f, 0.4f, 0.42f, 0f);
+        smoke.startLifetime = 2.4f;
+        smoke.startSpeed = 2.5f;
+        smoke.startSize = 0.8f;
+        smoke.endSize = 3.2f;
+        smoke.coneAngle = 18f;
+        smoke.maxParticles = 40;
+        var flames = ModelPieces.Node(holder.transform, "Flames", Vector3.Zero).gameObject.AddComponent<ParticleSystem>();
+        flames.rateOverTime = 30f;
+        flames.startColor = new Color(1f, 0.6f, 0.2f);
+        flames.endColor = new Color(1f, 0.2f, 0.05f, 0f);
+        flames.startLifetime = 0.5f;
+        flames.startSpeed = 2f;
+        flames.startSize = 0.6f;
+        flames.endSize = 0.2f;
+        flames.coneAngle = 25f;
+        flames.additive = true;
+        flames.maxParticles = 20;
+        holder.SetActive(false);
+        return holder;
+    }
+
+    public static readonly Prefab Splash = new("Underwater", () =>
+    {
+        var root = new GameObject("Underwater");
+        root.transform.rotation = Quat.Euler(-90f, 0f, 0f);
+        var spray = root.AddComponent<ParticleSystem>();
+        spray.rateOverTime = 120f;
+        spray.startColor = new Color(0.85f, 0.93f, 1f, 0.8f);
+        spray.endColor = new Color(1f, 1f, 1f, 0f);
+        spray.startLifetime = 0.9f;
+        spray.startSpeed = 7f;
+        spray.startSize = 0.5f;
+        spray.endSize = 1.6f;
+        spray.coneAngle = 35f;
+        spray.gravityModifier = 1f;
+        spray.maxParticles = 80;
+        var splash = root.AddComponent<AudioSource>();
+        splash.clip = ContentCache.Shared.Impact(heavy: true, 0);
+        splash.playOnAwake = true;
+        root.AddComponent<Destroy_After_Seconds>().seconds = 1.5f;
+        return root;
+    });
+
+    /// <summary>A drop of the night's rain: a few streaks falling from where it was made, gone in a moment.</summary>
+    public static readonly Prefab RainDrop = new("Rain_Drop", () =>
+    {
+        var root = new GameObject("Rain_Drop");
+        var streaks = root.AddComponent<ParticleSystem>();
+        streaks.rateOverTime = 24f;
+        streaks.startColor = new Color(0.7f, 0.78f, 0.95f, 0.55f);
+        streaks.endColor = new Color(0.7f, 0.78f, 0.95f, 0f);
+        streaks.startLifetime = 0.6f;
+        streaks.startSpeed = 16f;
+        streaks.startSize = 0.06f;
+        streaks.endSize = 0.05f;
+        streaks.coneAngle = 4f;
+        streaks.maxParticles = 10;
+        root.AddComponent<Destroy_After_Seconds>().seconds = 0.35f;
+        return root;
+    });
+
+    /// <summary>A speed streak: a thin white line that flies back past the rider.</summary>
+    public static readonly Prefab SpeedStreak = new("Speed_Streak", () =>
+    {
+        var root = new GameObject("Speed_Streak");
+        var r = root.AddComponent<MeshRenderer>();
+        r.mesh = ModelShelf.Get("City_Speed_Streak", () =>
+        {
+            var b = new MeshBuilder { Shading = BakedShading.None };
+            b.Box(Vector3.Zero, new Vector3(0.02f, 0.02f, 2.4f), Color.white);
+            return b.Build("City_Speed_Streak");
+        });
+        r.material = StreakMaterial;
+        root.AddComponent<Effect>();
+        return root;
+    });
+
+    static readonly Material StreakMaterial = new("City_Streak") { mainTexture = ContentCache.Shared.White, unlit = true, transparent = true, color = new Color(1f, 1f, 1f, 0.55f) };
+}
