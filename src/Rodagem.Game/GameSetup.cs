@@ -66,9 +66,10 @@ public static class GameSetup
         runtime.Store.FlushIfChanged();
     }
 
-    /// <summary>A race level is being raced: from the start signal until the player crosses the finish line.</summary>
+    /// <summary>A race level is being raced (from the start signal until the player crosses the finish line), or a free ride is under way.</summary>
     public static bool RaceUnderWay =>
-        Controller_01.race_started && !Controller_01.race_finished && SceneManager.activeSceneName.StartsWith("Level_", StringComparison.Ordinal);
+        Controller_01.race_started && !Controller_01.race_finished && (SceneManager.activeSceneName.StartsWith("Level_", StringComparison.Ordinal)
+            || SceneManager.activeSceneName.StartsWith("FreeMode_", StringComparison.Ordinal));
 
     /// <summary>Adds the game's own fields to the run report.</summary>
     public static void WriteReport(Utf8JsonWriter w)

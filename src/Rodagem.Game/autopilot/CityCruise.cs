@@ -7,20 +7,23 @@ namespace Rodagem.Game;
 /// The built-in rider of the free-ride city: it rides the player's bike through the same controls a player uses,
 /// round the route the city marks out ("Cruise (1)", "Cruise (2)" …, a closed loop of street lanes). It steers for a
 /// point on the route some way ahead, eases off before sharp turns, stops at amber and red signals that face it, and
-/// brakes for anything solid in its path. After a crash it presses on through the restart table.
+/// brakes for anything solid in its path; held up for long (a car that stopped for good), it passes it a lane further
+/// left. After a crash it presses on through the restart table.
 /// </summary>
 public sealed class CityCruise : Behaviour
 {
     public float cruise = 15f, cornering = 8f;
 
     const float SteerGain = 0.05f, Braking = 3.5f, SignalReach = 45f, PassPoint = 7f;
+    /// <summary>How long the bike waits behind something before passing it, how far over it goes and for how far.</summary>
+    const float PatienceSeconds = 2f, PassOffset = 3.5f, PassDistance = 50f;
 
     Vector3[] route = [];
     int next = -1;
     BikeCamera? controls;
     GameObject? bike;
     Rigidbody? body;
-    float tableSeen = -1f;
+    float tableSeen = -1f, heldUp, passing;
 
     public override void Start()
     {
@@ -79,7 +82,8 @@ public sealed class CityCruise : Behaviour
         float reach = 10f + speed * 0.6f;
         int aim = next;
         for (int k = 0; k < 8 && Vector3.Distance(at, route[aim]) < reach; k++) aim = (aim + 1) % route.Length;
-        var towards = Vector3.Normalize(route[aim] - at);
+        var along = Direction(aim);
+        var towards = Vector3.Normalize(route[aim] + new Vector3(-along.Z, 0, along.X) * (passing > 0f ? PassOffset : 0f) - at);
         float error = SignedAngle(heading, towards);
         controls!.BikeSteer(Mathx.Clamp(error * SteerGain, -1f, 1f));
 
@@ -87,8 +91,12 @@ public sealed class CityCruise : Behaviour
         float turn = MathF.Abs(SignedAngle(Direction(next), Direction((next + 3) % route.Length)));
         float wanted = Mathx.Lerp(cruise, cornering, turn / 60f);
         wanted = MathF.Min(wanted, SignalLimit(at, heading));
-        wanted = MathF.Min(wanted, ObstacleLimit(t.position, heading, speed));
         if (MathF.Abs(error) > 35f) wanted = MathF.Min(wanted, cornering);
+        float blocked = ObstacleLimit(t.position, heading, speed);
+        wanted = MathF.Min(wanted, blocked);
+        heldUp = blocked < 1f && speed < 1f ? heldUp + Time.deltaTime : 0f;
+        if (heldUp > PatienceSeconds) passing = PassDistance;
+        passing = MathF.Max(0f, passing - speed * Time.deltaTime);
         controls.BikeAccelForward(speed < wanted ? 1f : 0f);
         controls.BikeAccelBack(speed > wanted + 1.5f ? -1f : 0f);
     }

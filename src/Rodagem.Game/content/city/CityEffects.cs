@@ -49,27 +49,17 @@ public static class CityEffects
     public static GameObject FireSmoke(Transform body, Vector3 at)
     {
         var holder = ModelPieces.Node(body, "Fire_Smoke", at, Quat.Euler(-90f, 0f, 0f)).gameObject;
+        // Flame-coloured at the start of each puff, fading into dark smoke.
         var smoke = holder.AddComponent<ParticleSystem>();
-        smoke.rateOverTime = 14f;
-        smoke.startColor = new Color(0.2f, 0.2f, 0.22f, 0.7f);
-        smoke.endColor = new Color(0.4f, 0.4f, 0.42f, 0f);
+        smoke.rateOverTime = 18f;
+        smoke.startColor = new Color(1f, 0.55f, 0.2f, 0.9f);
+        smoke.endColor = new Color(0.12f, 0.12f, 0.13f, 0f);
         smoke.startLifetime = 2.4f;
         smoke.startSpeed = 2.5f;
         smoke.startSize = 0.8f;
         smoke.endSize = 3.2f;
         smoke.coneAngle = 18f;
         smoke.maxParticles = 40;
-        var flames = ModelPieces.Node(holder.transform, "Flames", Vector3.Zero).gameObject.AddComponent<ParticleSystem>();
-        flames.rateOverTime = 30f;
-        flames.startColor = new Color(1f, 0.6f, 0.2f);
-        flames.endColor = new Color(1f, 0.2f, 0.05f, 0f);
-        flames.startLifetime = 0.5f;
-        flames.startSpeed = 2f;
-        flames.startSize = 0.6f;
-        flames.endSize = 0.2f;
-        flames.coneAngle = 25f;
-        flames.additive = true;
-        flames.maxParticles = 20;
         holder.SetActive(false);
         return holder;
     }

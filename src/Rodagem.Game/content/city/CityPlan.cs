@@ -89,10 +89,18 @@ public static class CityPlan
     /// <summary>The right-hand side of a direction of travel (the world is left-handed: +x is right of +z).</summary>
     public static Vector3 RightOf(Vector3 forward) => new(forward.Z, 0f, -forward.X);
 
-    /// <summary>Waypoint n of 40 (1 … 40), in the outer lane of the ring, and the way the cars go there.</summary>
+    /// <summary>
+    /// Waypoint n of 40 (1 … 40), in the outer lane of the ring, and the way the cars go there. Each side has ten:
+    /// five along its straight and five close together round the bend after it, so that the cars driving from one
+    /// to the next keep to their lane in the bends too.
+    /// </summary>
     public static (Vector3 Point, Vector3 Forward) WayPoint(int n)
     {
-        var (p, f) = RingAt((n - 1) / 40f);
+        float straight = 2f * RingStraight, arc = MathF.PI / 2f * RingRadius, side = straight + arc;
+        int k = (n - 1) % 10;
+        float along = k < 5 ? k * straight / 5f : straight + arc * (k - 5 + 0.5f) / 5f;
+        float d = (n - 1) / 10 * side + along - RingStraight;
+        var (p, f) = RingAt(d / (4f * side));
         return (p + RightOf(f) * LoopLane, f);
     }
 

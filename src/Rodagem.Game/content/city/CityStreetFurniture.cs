@@ -6,7 +6,7 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// What stands along the streets: lamps (posts, lenses glowing at night over pools of light, and a real light in
-/// every lamp at night), the traffic signals where the grid's middle streets meet the ring, and street trees.
+/// every other lamp at night), the traffic signals where the grid's middle streets meet the ring, and street trees.
 /// </summary>
 public static class CityStreetFurniture
 {
@@ -90,8 +90,11 @@ public static class CityStreetFurniture
                 }
                 return b.Build("City_Lamp_Pools");
             }), m.Pool);
-            foreach (var lamp in Lamps())
+            // Every other lamp casts light (the renderer lights each draw with the few nearest it anyway).
+            var all = Lamps();
+            for (int i = 0; i < all.Count; i += 2)
             {
+                var lamp = all[i];
                 var light = ModelPieces.Node(root, "Lamp_Light", lamp.Head - new Vector3(0, 0.4f, 0)).gameObject.AddComponent<Light>();
                 light.type = LightType.Point;
                 light.color = new Color(1f, 0.82f, 0.55f);

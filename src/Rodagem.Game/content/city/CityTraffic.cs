@@ -55,12 +55,12 @@ public static class CityTraffic
         const int ringPoints = 32;
         var ring = Path(root, "Ring_Spline", ringPoints, i => RingAt(1f - i / (float)ringPoints).Point, i => i % 8 < 4 ? -10.5f : -3.5f);
         for (int k = 1; k <= 20; k++)
-            CityVehicles.SplineCar("Vehicle (" + k + ")", ring, WrapMode.Loop, RingSplineSpeed / ring.length, 10, k).transform.SetParent(root, false);
+            CityVehicles.SplineCar("Vehicle (" + k + ")", ring, WrapMode.Loop, RingSplineSpeed / ring.length, 8, k).transform.SetParent(root, false);
 
         // Round the central square clockwise, in the right-hand lane of the streets about it.
         var square = Path(root, "Square_Spline", 12, SquareLoop, _ => -StreetWidth / 2);
         for (int k = 2; k <= 20; k += 2)
-            CityVehicles.SplineCar("Vehicle (" + k + ")", square, WrapMode.Loop, SquareSplineSpeed / square.length, 8, k).transform.SetParent(root, false);
+            CityVehicles.SplineCar("Vehicle (" + k + ")", square, WrapMode.Loop, SquareSplineSpeed / square.length, 10, k).transform.SetParent(root, false);
     }
 
     /// <summary>

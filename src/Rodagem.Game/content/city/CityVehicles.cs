@@ -6,7 +6,8 @@ namespace Rodagem.Game.Content;
 /// <summary>
 /// The city's vehicles, built from the highway's models. Every driver's root is on the traffic layer with a
 /// kinematic body (so its volumes move with it); its hit object "vehicle" is a child carrying the solid box, the
-/// body's hit-and-explode behaviour, the engine note and the model, with spinning wheel hubs.
+/// body's hit-and-explode behaviour, the engine note and the model; the loop's cars have spinning wheel hubs (a spline
+/// car's chooser holds eight or ten models, so those stay plain).
 /// <list type="bullet">
 /// <item><see cref="WayPointCar"/>: drives the ring's loop, with its stop trigger in front;</item>
 /// <item><see cref="LaneCar"/>: drives a lane of the coastal road between its four corner triggers;</item>
@@ -70,7 +71,7 @@ public static class CityVehicles
         for (int i = 0; i < models; i++)
         {
             var kind = Cars[(i + seed) % Cars.Length];
-            shown[i] = Body(root, kind, i + seed, engine: true);
+            shown[i] = Body(root, kind, i + seed, engine: true, wheels: false);
             shown[i].name = "Model_" + (i + 1);
             shown[i].SetActive(i == 0);
         }
