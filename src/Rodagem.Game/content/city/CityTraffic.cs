@@ -17,7 +17,8 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class CityTraffic
 {
-    public const float LoopSpeed = 10f, RingSplineSpeed = 11f, SquareSplineSpeed = 8f;
+    public const float RingSplineSpeed = 11f, SquareSplineSpeed = 8f;
+    const float OncomingFrom = 450f, OncomingTo = -300f;
 
     public static void Build(Transform city)
     {
@@ -104,14 +105,16 @@ public static class CityTraffic
             var spawner = ModelPieces.Node(root, "Coast_Spawner_" + lane, new Vector3(north + (lane - 0.5f) * CoastLane, 0, CoastSouth + lane * 90f)).gameObject;
             var curve = spawner.AddComponent<Vehicle_Creator_Curve>();
             curve.vehicle = CityVehicles.LaneCars[lane - 1];
-            curve.interval_range_A = 2.5f;
-            curve.interval_range_B = 5f;
+            curve.interval_range_A = 4f;
+            curve.interval_range_B = 7f;
             var loop = spawner.AddComponent<CoastSpawnerLoop>();
             (loop.start, loop.end) = (CoastSouth, CoastNorth);
         }
-        var holder = ModelPieces.Node(root, "Coast_Oncoming_Holder", new Vector3(south - 1.5f * CoastLane, 0, CoastNorth), Quat.Euler(0, 180f, 0)).gameObject;
+        // The oncoming spawner sweeps the stretch of road the city looks onto; south of the player its cars would
+        // leave the road at once.
+        var holder = ModelPieces.Node(root, "Coast_Oncoming_Holder", new Vector3(south - 1.5f * CoastLane, 0, OncomingFrom), Quat.Euler(0, 180f, 0)).gameObject;
         var holderLoop = holder.AddComponent<CoastSpawnerLoop>();
-        (holderLoop.start, holderLoop.end) = (CoastNorth, CoastSouth);
+        (holderLoop.start, holderLoop.end) = (OncomingFrom, OncomingTo);
         var opposite = ModelPieces.Node(holder.transform, "Coast_Oncoming_Spawner", Vector3.Zero).gameObject;
         opposite.AddComponent<Vehicle_Creator_OppositeLane>().vehicle = CityVehicles.OncomingCars;
 
