@@ -50,6 +50,7 @@ public static class GameSetup
         TestScenes.TestCrowdScene.Register(runtime);
         TestScenes.TestShadowScene.Register(runtime);
         Gallery.GalleryScene.Register(runtime);
+        CityOverviewScene.Register(runtime);
         TestScenes.TestUiScene.Register(runtime);
         TestHighwayScene.Register(runtime);
         TestTrackScene.Register(runtime);

@@ -90,6 +90,35 @@ public sealed class TrafficDrivingTests : GameFixture
     }
 
     [Fact]
+    public void A_loop_car_eases_down_before_a_red_signal_and_back_up_on_green_but_a_stopped_car_stays_stopped()
+    {
+        var signal = new GameObject("Traffic_Light").AddComponent<Traffic_Light>();
+        (signal.green, signal.amber, signal.red) = (4f, 1f, 5f);
+        signal.offset = 5f; // red from the start until 5 s, then green
+        var zone = new GameObject("Signal_Zone") { tag = "waypoint" };
+        zone.transform.position = new Vector3(0, 0, 60);
+        var box = zone.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(10, 3, 120);
+        zone.AddComponent<Traffic_Light_Zone>().signal = signal;
+        var car = Car(new Vector3(0, 0, 2));
+        car.target = WayPoint(2, new Vector3(0, 0, 1000));
+        var halted = Car(new Vector3(3, 0, 2));
+        halted.target = WayPoint(3, new Vector3(3, 0, 1000));
+        Frames(1);
+        halted.Stop();
+
+        Seconds(3);
+        Assert.True(signal.stopping);
+        Assert.Equal(3f, car.speed, 0.01f);
+        Assert.False(car._stop);
+        Seconds(4);
+        Assert.False(signal.stopping);
+        Assert.Equal(10f, car.speed, 0.01f);
+        Assert.Equal(0f, halted.speed);
+    }
+
+    [Fact]
     public void Seven_hits_leave_a_vehicle_whole_the_eighth_blows_it_up_and_later_hits_only_score()
     {
         var driver = new GameObject("Car");

@@ -13,17 +13,7 @@ public static class CityEffects
     public static readonly Prefab Explosion = new("Explosion", () =>
     {
         var root = new GameObject("Explosion");
-        var fire = root.AddComponent<ParticleSystem>();
-        fire.rateOverTime = 240f;
-        fire.startColor = new Color(1f, 0.7f, 0.25f);
-        fire.endColor = new Color(0.9f, 0.2f, 0.05f, 0f);
-        fire.startLifetime = 0.55f;
-        fire.startSpeed = 9f;
-        fire.startSize = 1.2f;
-        fire.endSize = 3.5f;
-        fire.coneAngle = 80f;
-        fire.additive = true;
-        fire.maxParticles = 80;
+        Particles(root, new Puff(240f, new Color(1f, 0.7f, 0.25f), new Color(0.9f, 0.2f, 0.05f, 0f), 0.55f, 9f, 1.2f, 3.5f, 80f, 80), additive: true);
         root.transform.rotation = Quat.Euler(-90f, 0f, 0f);
         root.AddComponent<Destroy_Timer>();
         var bang = root.AddComponent<AudioSource>();
@@ -50,16 +40,7 @@ public static class CityEffects
     {
         var holder = ModelPieces.Node(body, "Fire_Smoke", at, Quat.Euler(-90f, 0f, 0f)).gameObject;
         // Flame-coloured at the start of each puff, fading into dark smoke.
-        var smoke = holder.AddComponent<ParticleSystem>();
-        smoke.rateOverTime = 18f;
-        smoke.startColor = new Color(1f, 0.55f, 0.2f, 0.9f);
-        smoke.endColor = new Color(0.12f, 0.12f, 0.13f, 0f);
-        smoke.startLifetime = 2.4f;
-        smoke.startSpeed = 2.5f;
-        smoke.startSize = 0.8f;
-        smoke.endSize = 3.2f;
-        smoke.coneAngle = 18f;
-        smoke.maxParticles = 40;
+        Particles(holder, new Puff(18f, new Color(1f, 0.55f, 0.2f, 0.9f), new Color(0.12f, 0.12f, 0.13f, 0f), 2.4f, 2.5f, 0.8f, 3.2f, 18f, 40));
         holder.SetActive(false);
         return holder;
     }
@@ -68,17 +49,7 @@ public static class CityEffects
     {
         var root = new GameObject("Underwater");
         root.transform.rotation = Quat.Euler(-90f, 0f, 0f);
-        var spray = root.AddComponent<ParticleSystem>();
-        spray.rateOverTime = 120f;
-        spray.startColor = new Color(0.85f, 0.93f, 1f, 0.8f);
-        spray.endColor = new Color(1f, 1f, 1f, 0f);
-        spray.startLifetime = 0.9f;
-        spray.startSpeed = 7f;
-        spray.startSize = 0.5f;
-        spray.endSize = 1.6f;
-        spray.coneAngle = 35f;
-        spray.gravityModifier = 1f;
-        spray.maxParticles = 80;
+        Particles(root, new Puff(120f, new Color(0.85f, 0.93f, 1f, 0.8f), new Color(1f, 1f, 1f, 0f), 0.9f, 7f, 0.5f, 1.6f, 35f, 80), gravity: 1f);
         var splash = root.AddComponent<AudioSource>();
         splash.clip = ContentCache.Shared.Impact(heavy: true, 0);
         splash.playOnAwake = true;
@@ -90,16 +61,7 @@ public static class CityEffects
     public static readonly Prefab RainDrop = new("Rain_Drop", () =>
     {
         var root = new GameObject("Rain_Drop");
-        var streaks = root.AddComponent<ParticleSystem>();
-        streaks.rateOverTime = 24f;
-        streaks.startColor = new Color(0.7f, 0.78f, 0.95f, 0.55f);
-        streaks.endColor = new Color(0.7f, 0.78f, 0.95f, 0f);
-        streaks.startLifetime = 0.6f;
-        streaks.startSpeed = 16f;
-        streaks.startSize = 0.06f;
-        streaks.endSize = 0.05f;
-        streaks.coneAngle = 4f;
-        streaks.maxParticles = 10;
+        Particles(root, new Puff(24f, new Color(0.7f, 0.78f, 0.95f, 0.55f), new Color(0.7f, 0.78f, 0.95f, 0f), 0.6f, 16f, 0.06f, 0.05f, 4f, 10));
         root.AddComponent<Destroy_After_Seconds>().seconds = 0.35f;
         return root;
     });
@@ -119,6 +81,25 @@ public static class CityEffects
         root.AddComponent<Effect>();
         return root;
     });
+
+    /// <summary>How a particle effect puffs: rate a second, colours at birth and death, lifetime, speed, sizes, cone, cap.</summary>
+    readonly record struct Puff(float Rate, Color Start, Color End, float Lifetime, float Speed, float StartSize, float EndSize, float Cone, int Max);
+
+    static void Particles(GameObject on, Puff puff, bool additive = false, float gravity = 0f)
+    {
+        var p = on.AddComponent<ParticleSystem>();
+        p.rateOverTime = puff.Rate;
+        p.startColor = puff.Start;
+        p.endColor = puff.End;
+        p.startLifetime = puff.Lifetime;
+        p.startSpeed = puff.Speed;
+        p.startSize = puff.StartSize;
+        p.endSize = puff.EndSize;
+        p.coneAngle = puff.Cone;
+        p.maxParticles = puff.Max;
+        p.additive = additive;
+        p.gravityModifier = gravity;
+    }
 
     static readonly Material StreakMaterial = new("City_Streak") { mainTexture = ContentCache.Shared.White, unlit = true, transparent = true, color = new Color(1f, 1f, 1f, 0.55f) };
 }

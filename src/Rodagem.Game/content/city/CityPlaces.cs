@@ -23,6 +23,31 @@ public static class CityPlaces
                 if (KindOf(i, j) == BlockKind.Park) Park(city, i, j);
         Waterfront(city, night);
         Airship(city, night);
+        Outskirts(city);
+    }
+
+    /// <summary>Woods and low hills round the city beyond the ring, inland of the coastal road.</summary>
+    static void Outskirts(Transform city)
+    {
+        var mesh = ModelShelf.Get("City_Outskirts", () =>
+        {
+            var b = new MeshBuilder();
+            var random = new KitRandom(5150);
+            for (int k = 0; k < 70; k++)
+            {
+                float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 330f);
+                var at = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r * 1.3f);
+                if (at.X > CoastRoadX - 40f || MathF.Abs(at.Z) > LandNorth - 40f) continue;
+                b.Append(RoadsideModels.TreeCluster(k % RoadsideModels.ClusterKinds), Matrix4x4.CreateRotationY(random.Range(0f, 6f)) * Matrix4x4.CreateTranslation(at));
+            }
+            for (int k = 0; k < 9; k++)
+            {
+                float z = -600f + k * 150f + random.Range(-30f, 30f);
+                b.Append(RoadsideModels.Hill(k % 3), Matrix4x4.CreateScale(random.Range(1.2f, 2f)) * Matrix4x4.CreateTranslation(LandWest + 60f, -2f, z));
+            }
+            return b.Build("City_Outskirts");
+        });
+        CityGround.Put(city, "Outskirts", mesh, CityMaterials.Shared.Highway.Paint);
     }
 
     // ---- The square ----

@@ -81,7 +81,7 @@ public static class CityStreetFurniture
             CityGround.Put(root, "Lamp_Pools", ModelShelf.Get("City_Lamp_Pools", () =>
             {
                 var b = new MeshBuilder { Shading = BakedShading.None };
-                const float r = 9f;
+                const float r = 6.5f;
                 foreach (var lamp in Lamps())
                 {
                     var h = lamp.Head;
