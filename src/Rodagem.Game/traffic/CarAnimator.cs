@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rodagem.Engine;
 
 namespace Rodagem.Game;
@@ -30,9 +31,9 @@ public sealed class CarAnimator : Behaviour
         if (spline == null) return;
         passedTime += Time.deltaTime * speed;
         float p = Wrap(passedTime, wrapMode);
-        var t = transform;
-        t.rotation = spline.GetOrientation(Wrap(passedTime + rotationOffset, wrapMode));
-        t.position = spline.GetPosition(p) - t.right * (spline.GetCustomValue(p) * 0.5f);
+        var heading = spline.GetOrientation(Wrap(passedTime + rotationOffset, wrapMode));
+        var right = Vector3.Transform(Vector3.UnitX, heading);
+        transform.SetPositionAndRotation(spline.GetPosition(p) - right * (spline.GetCustomValue(p) * 0.5f), heading);
     }
 
     public static float Wrap(float v, WrapMode mode) => mode switch

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rodagem.Engine;
 
 namespace Rodagem.Game;
@@ -34,9 +35,11 @@ public sealed class Vehicles_Lite : Behaviour
         if (target == null) return;
         float dt = Time.deltaTime;
         var t = transform;
-        var towards = target.transform.position - t.position;
-        if (towards.LengthSquared() > 1e-6f) t.rotation = Quat.Slerp(t.rotation, Quat.LookRotation(towards), 6f * dt);
-        t.position += t.forward * (speed * dt);
+        var position = t.position;
+        var rotation = t.rotation;
+        var towards = target.transform.position - position;
+        if (towards.LengthSquared() > 1e-6f) rotation = Quat.Slerp(rotation, Quat.LookRotation(towards), 6f * dt);
+        t.SetPositionAndRotation(position + Vector3.Transform(Vector3.UnitZ, rotation) * (speed * dt), rotation);
         if (_stop) speed = Mathx.MoveTowards(speed, 0f, 20f * dt);
     }
 

@@ -18,7 +18,7 @@ public static class CityGround
     {
         var m = CityMaterials.Shared;
         Colliders(city);
-        Put(city, "Land", Mesh("City_Land", b => ModelShelf.Ground(b, LandWest, BeachStart, LandSouth, LandNorth, GrassY, 8f, new Color(0.82f, 0.9f, 0.78f))), m.Highway.Grass);
+        Put(city, "Land", Mesh("City_Land", Land), m.Highway.Grass);
         Put(city, "Beach", Mesh("City_Beach", b => ModelShelf.Ground(b, BeachStart, ShoreX + 6f, LandSouth, LandNorth, 0.02f, 6f, White)), m.Highway.Sand);
         Put(city, "Streets", Mesh("City_Streets", Streets), m.Street);
         Put(city, "Junctions", Mesh("City_Junctions", Junctions), m.Junction);
@@ -42,6 +42,20 @@ public static class CityGround
 
     /// <summary>Width of the coastal road: the median and three lanes each way.</summary>
     public const float CoastWidth = CoastMedian + 6 * CoastLane;
+
+    /// <summary>
+    /// The grass of the land, round the grid: inside the grid every spot is street, pavement, square or a park's own
+    /// lawn, so grass there would only be drawn over.
+    /// </summary>
+    static void Land(MeshBuilder b)
+    {
+        var tint = new Color(0.82f, 0.9f, 0.78f);
+        float g = Lines[^1] + StreetWidth / 2;
+        ModelShelf.Ground(b, LandWest, BeachStart, LandSouth, -g, GrassY, 8f, tint);
+        ModelShelf.Ground(b, LandWest, BeachStart, g, LandNorth, GrassY, 8f, tint);
+        ModelShelf.Ground(b, LandWest, -g, -g, g, GrassY, 8f, tint);
+        ModelShelf.Ground(b, g, BeachStart, -g, g, GrassY, 8f, tint);
+    }
 
     // ---- Colliders ----
 

@@ -5,8 +5,10 @@ using Rodagem.Game.TestScenes;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// The city seen from above, for a look at the whole of it: "City_Overview" by day and "City_Overview_Night", the
-/// free ride going on below (traffic and all) while a camera circles high over the square.
+/// Two fixed views of the free-ride city, for a look and for timing: "City_Overview" (by day) and
+/// "City_Overview_Night", the ride going on below while a camera circles high over the square; and "City_Corner" /
+/// "City_Corner_Night", the bike standing at the busiest corner — where the square's loop turns past the towers, the
+/// parked cars and the lamps — looking up the street.
 /// </summary>
 public static class CityOverviewScene
 {
@@ -14,6 +16,15 @@ public static class CityOverviewScene
     {
         runtime.Scenes.Register("City_Overview", () => Build(night: false));
         runtime.Scenes.Register("City_Overview_Night", () => Build(night: true));
+        runtime.Scenes.Register("City_Corner", () => Corner(night: false));
+        runtime.Scenes.Register("City_Corner_Night", () => Corner(night: true));
+    }
+
+    static void Corner(bool night)
+    {
+        CityScene.Build(night);
+        var bike = GameObject.Find("Player")!.transform;
+        bike.SetPositionAndRotation(new Vector3(-CityPlan.Lines[3] + CityPlan.StreetWidth / 4, PlayerBikePrefab.RestHeight, -62f), Quat.Euler(0f, 15f, 0f));
     }
 
     static void Build(bool night)
