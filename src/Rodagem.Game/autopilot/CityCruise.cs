@@ -8,7 +8,8 @@ namespace Rodagem.Game;
 /// round the route the city marks out ("Cruise (1)", "Cruise (2)" …, a closed loop of street lanes). It steers for a
 /// point on the route some way ahead, eases off before sharp turns, stops at amber and red signals that face it, and
 /// brakes for anything solid in its path; held up for long (a car that stopped for good), it passes it a lane further
-/// left. After a crash it presses on through the restart table.
+/// right (the route keeps to the lane by the centre line, so that is never the oncoming side). After a crash it
+/// presses on through the restart table.
 /// </summary>
 public sealed class CityCruise : Behaviour
 {
@@ -83,7 +84,7 @@ public sealed class CityCruise : Behaviour
         int aim = next;
         for (int k = 0; k < 8 && Vector3.Distance(at, route[aim]) < reach; k++) aim = (aim + 1) % route.Length;
         var along = Direction(aim);
-        var towards = Vector3.Normalize(route[aim] + new Vector3(-along.Z, 0, along.X) * (passing > 0f ? PassOffset : 0f) - at);
+        var towards = Vector3.Normalize(route[aim] + new Vector3(along.Z, 0, -along.X) * (passing > 0f ? PassOffset : 0f) - at);
         float error = SignedAngle(heading, towards);
         controls!.BikeSteer(Mathx.Clamp(error * SteerGain, -1f, 1f));
 
