@@ -46,7 +46,9 @@ public static class CityVehicles
     {
         var size = VehicleModels.Size(kind);
         var root = Root("Car_Lane");
+        root.tag = CoastRoadEnd.LaneCarTag;
         root.AddComponent<Vehicle_Curve>().free_lane = lane;
+        root.AddComponent<CityTrafficReach>();
         Body(root, kind, paint, engine: false).AddComponent<Vehicles_Model>();
         foreach (var (name, x, z) in (ReadOnlySpan<(string, float, float)>)[("Trigger_FR", 1f, 1f), ("Trigger_FL", -1f, 1f), ("Trigger_RR", 1f, -1f), ("Trigger_RL", -1f, -1f)])
         {
@@ -67,6 +69,7 @@ public static class CityVehicles
         drive.spline = path;
         drive.wrapMode = wrap;
         drive.speed = speed;
+        root.AddComponent<CityTrafficReach>();
         var shown = new GameObject[models];
         for (int i = 0; i < models; i++)
         {
