@@ -26,8 +26,14 @@ public sealed class CityCruise : Behaviour
     Rigidbody? body;
     float tableSeen = -1f, heldUp, passing;
 
+    readonly List<Traffic_Light> signals = [];
+
     public override void Start()
     {
+        var posts = new List<GameObject>();
+        GameObject.FindGameObjectsWithTag(Traffic_Light.Tag, posts);
+        foreach (var post in posts)
+            if (post.GetComponent<Traffic_Light>() is { } signal) signals.Add(signal);
         var points = new List<Vector3>();
         for (int n = 1; ; n++)
         {
@@ -103,10 +109,9 @@ public sealed class CityCruise : Behaviour
     }
 
     /// <summary>The speed that still stops before the line of the nearest signal ahead that is holding this way back.</summary>
-    static float SignalLimit(Vector3 at, Vector3 heading)
+    float SignalLimit(Vector3 at, Vector3 heading)
     {
         float limit = float.MaxValue;
-        var signals = Traffic_Light.All;
         for (int i = 0; i < signals.Count; i++)
         {
             var signal = signals[i];

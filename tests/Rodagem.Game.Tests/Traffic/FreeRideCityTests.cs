@@ -29,7 +29,7 @@ public sealed class FreeRideCityTests : GameFixture
         Assert.NotNull(GameObject.Find("Sea")?.GetComponent<Sea>());
         Assert.Null(GameObject.Find("Sun"));
         Assert.NotNull(GameObject.Find("Lamp_Light")?.GetComponent<Light>());
-        Assert.Equal(8, Traffic_Light.All.Count);
+        Assert.Equal(8, GameObject.CountWithTag(Traffic_Light.Tag));
 
         Seconds(1);
         Assert.True(Physics.GetIgnoreLayerCollision(IgnoreCollision.TrafficLayer, IgnoreCollision.SceneryLayer));
