@@ -159,7 +159,7 @@ public static class CityPlaces
             if (MathF.Abs(at.X - cx) < 4f || MathF.Abs(at.Z - cz) < 4f || Vector3.Distance(at, new Vector3(cx + 14f, 0, cz + 14f)) < 10f) continue;
             var holder = ModelPieces.Node(root, "Park_Tree", at, Quat.Euler(0, random.Range(0f, 360f), 0)).gameObject;
             holder.transform.localScale = new Vector3(0.023f);
-            var model = ModelPieces.Drawn(holder.transform, "Tree", Vector3.Zero, trees[random.Range(0, trees.Length)], m.Highway.Paint, castShadow: true);
+            var model = ModelPieces.Drawn(holder.transform, "Tree", Vector3.Zero, trees[random.Range(0, trees.Length)], m.Highway.Paint);
             model.transform.localScale = new Vector3(TreeScale);
             holder.AddComponent<RandomSize>();
         }

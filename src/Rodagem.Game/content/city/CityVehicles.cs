@@ -91,7 +91,10 @@ public static class CityVehicles
     public static Prefab ParkedCar(VehicleKind kind, int paint) => new($"Car_Parked_{kind}_{paint}", () =>
     {
         var root = new GameObject("Car_Parked") { layer = IgnoreCollision.SceneryLayer };
-        Body(root, kind, paint, engine: false, wheels: false).AddComponent<Vehicles_Model>();
+        var body = Body(root, kind, paint, engine: false, wheels: false);
+        body.AddComponent<Vehicles_Model>();
+        // Rows of parked cars would take every blob shadow near the camera from the cars that move.
+        body.transform.Find("Body")!.GetComponent<MeshRenderer>()!.castShadow = false;
         return root;
     });
 
