@@ -33,9 +33,10 @@ public static class CityPlaces
         {
             var b = new MeshBuilder();
             var random = new KitRandom(5150);
-            for (int k = 0; k < 70; k++)
+            // A clump is some four thousand triangles: two dozen make the woods without burying the renderer.
+            for (int k = 0; k < 24; k++)
             {
-                float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 330f);
+                float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 250f);
                 var at = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r * 1.3f);
                 if (at.X > CoastRoadX - 40f || MathF.Abs(at.Z) > LandNorth - 40f) continue;
                 b.Append(RoadsideModels.TreeCluster(k % RoadsideModels.ClusterKinds), Matrix4x4.CreateRotationY(random.Range(0f, 6f)) * Matrix4x4.CreateTranslation(at));
