@@ -32,7 +32,7 @@ public static class CityVehicles
         var size = VehicleModels.Size(kind);
         var root = Root("Car_WayPoint");
         root.AddComponent<Vehicles_Lite>();
-        Body(root, kind, paint, engine: true);
+        Body(root, kind, paint, engine: true, shadow: true);
         var stop = SceneParts.Child(root, "Stop_Trigger", Vector3.Zero);
         var box = stop.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -91,10 +91,7 @@ public static class CityVehicles
     public static Prefab ParkedCar(VehicleKind kind, int paint) => new($"Car_Parked_{kind}_{paint}", () =>
     {
         var root = new GameObject("Car_Parked") { layer = IgnoreCollision.SceneryLayer };
-        var body = Body(root, kind, paint, engine: false, wheels: false);
-        body.AddComponent<Vehicles_Model>();
-        // Rows of parked cars would take every blob shadow near the camera from the cars that move.
-        body.transform.Find("Body")!.GetComponent<MeshRenderer>()!.castShadow = false;
+        Body(root, kind, paint, engine: false, wheels: false).AddComponent<Vehicles_Model>();
         return root;
     });
 
@@ -108,8 +105,12 @@ public static class CityVehicles
         return root;
     }
 
-    /// <summary>The hit object: solid box, hit-and-explode, engine note, model, lamps and hubs.</summary>
-    static GameObject Body(GameObject root, VehicleKind kind, int paint, bool engine, bool wheels = true)
+    /// <summary>
+    /// The hit object: solid box, hit-and-explode, engine note, model, lamps and hubs. Only the loop's cars cast a blob
+    /// shadow (<paramref name="shadow"/>): the renderer shades the nearest sixteen casters, and the square's and the
+    /// coast's cars would take them all at a busy corner.
+    /// </summary>
+    static GameObject Body(GameObject root, VehicleKind kind, int paint, bool engine, bool wheels = true, bool shadow = false)
     {
         var size = VehicleModels.Size(kind);
         var m = HighwayMaterials.Shared;
@@ -117,7 +118,7 @@ public static class CityVehicles
         var box = body.AddComponent<BoxCollider>();
         box.center = new Vector3(0, Clearance + (size.Y - Clearance) / 2, 0);
         box.size = size - new Vector3(0, Clearance, 0);
-        SceneParts.Renderer(body, "Body", VehicleModels.Body(kind, paint), m.Paint, shadow: true);
+        SceneParts.Renderer(body, "Body", VehicleModels.Body(kind, paint), m.Paint, shadow);
         SceneParts.Renderer(body, "Lamps", VehicleModels.Lamps(kind), m.Lamps);
         var hits = body.AddComponent<Vehicle_Collider>();
         hits.explosion = CityEffects.Explosion;
