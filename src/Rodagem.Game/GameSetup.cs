@@ -50,6 +50,7 @@ public static class GameSetup
         TestScenes.TestCrowdScene.Register(runtime);
         TestScenes.TestShadowScene.Register(runtime);
         Gallery.GalleryScene.Register(runtime);
+        CityOverviewScene.Register(runtime);
         TestScenes.TestUiScene.Register(runtime);
         TestScenes.TestResetScene.Register(runtime);
         TestHighwayScene.Register(runtime);
@@ -67,9 +68,13 @@ public static class GameSetup
         runtime.Store.FlushIfChanged();
     }
 
-    /// <summary>A race level is being raced: from the start signal until the player crosses the finish line.</summary>
+    /// <summary>
+    /// A race level is being raced (from the start signal until the player crosses the finish line), or a free ride is
+    /// under way (from its first frame: it starts as it is built, and the build is not part of the ride).
+    /// </summary>
     public static bool RaceUnderWay =>
-        Controller_01.race_started && !Controller_01.race_finished && SceneManager.activeSceneName.StartsWith("Level_", StringComparison.Ordinal);
+        Controller_01.race_started && !Controller_01.race_finished && (SceneManager.activeSceneName.StartsWith("Level_", StringComparison.Ordinal)
+            || (SceneManager.activeSceneName.StartsWith("FreeMode_", StringComparison.Ordinal) && Time.timeSinceLevelLoad > 0f));
 
     /// <summary>Adds the game's own fields to the run report.</summary>
     public static void WriteReport(Utf8JsonWriter w)
@@ -113,9 +118,9 @@ public static class GameSetup
         w.WriteNumber("racers", Position_Controller.number_of_racers);
         w.WriteBoolean("finished", FinishLine.finished);
         w.WriteNumber("speed", Math.Round(Speedometer.speed, 2));
+        w.WriteNumber("distance", Math.Round(Odometer.distance, 1));
         w.WriteNumber("cash", Math.Round(Scoretable_Cash.cash, 2));
         w.WriteNumber("top_speed", Math.Round(Score_Controller.top_speed, 2));
-        w.WriteNumber("distance", Math.Round(Score_Controller.distance, 1));
         w.WriteNumber("score_speed", Math.Round(Score_Controller.score_speed, 2));
         w.WriteNumber("score_wheelie", Math.Round(Score_Controller.score_wheelie, 2));
         w.WriteNumber("score_close_calls", Math.Round(Score_Controller.score_close_calls, 2));

@@ -18,7 +18,7 @@ public sealed class AutopilotRaceTests : GameFixture
         Assert.True(Score_Controller.score_speed > 300f, $"speed tiers paid {Score_Controller.score_speed:0}");
         Assert.Equal(Score_Controller.score, Score_Controller.score_speed + Score_Controller.score_wheelie
             + Score_Controller.score_close_calls + Score_Controller.score_bonus, 0.5f);
-        Assert.True(Score_Controller.distance > 2100f, $"rode {Score_Controller.distance:0} m");
+        Assert.True(Odometer.distance > 2100f, $"rode {Odometer.distance:0} m");
         Assert.True(RunUntil(() => Controller_01.level == 2, 10), "the win did not unlock level 2");
         Assert.Equal((int)Scoretable_Cash.cash, Controller_01.money);
         Seconds(1);
@@ -55,7 +55,7 @@ public sealed class AutopilotRaceTests : GameFixture
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_30", Autopilot = true });
         Engine.LoadSceneNow(GameSetup.FirstScene);
         Assert.True(RunUntil(() => FinishLine.finished || Player.crashed, 260), "the race neither finished nor timed out");
-        Assert.True(FinishLine.finished, $"timed out at {Score_Controller.distance:0} m");
+        Assert.True(FinishLine.finished, $"timed out at {Odometer.distance:0} m");
         Assert.True(Time_Controller.minutes * 60 + Time_Controller.seconds >= 10f, $"{Time_Controller.minutes}:{Time_Controller.seconds} left");
     }
 

@@ -97,6 +97,8 @@ public static class PlayerBikePrefab
         ThrottleHand.Fit(rider);
 
         var control = root.AddComponent<BikeControl>();
+        // The metres ridden, for the run report, wherever the bike is ridden.
+        root.AddComponent<Odometer>();
         var wheelSetting = control.bikeWheels.setting;
         wheelSetting.Radius = parts.WheelRadius;
         // Wheels are modelled at rest; they start raised by the suspension's sag and settle onto the ground.

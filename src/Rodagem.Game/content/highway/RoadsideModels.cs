@@ -108,7 +108,7 @@ public static class RoadsideModels
     });
 
     /// <summary>Four walls with repeating facade coordinates and a bare roof.</summary>
-    static void Block(MeshBuilder b, Vector3 at, Vector3 size, Color color)
+    internal static void Block(MeshBuilder b, Vector3 at, Vector3 size, Color color)
     {
         const float Tile = 12f;
         float x0 = at.X - size.X / 2, x1 = at.X + size.X / 2, z0 = at.Z - size.Z / 2, z1 = at.Z + size.Z / 2, y0 = at.Y, y1 = at.Y + size.Y;

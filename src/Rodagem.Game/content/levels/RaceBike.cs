@@ -48,7 +48,7 @@ public static class RaceBike
         return bike;
     }
 
-    static T Sensor<T>(Transform bike, string name, Vector3 center, Vector3 size) where T : Behaviour, new()
+    internal static T Sensor<T>(Transform bike, string name, Vector3 center, Vector3 size) where T : Behaviour, new()
     {
         var holder = new GameObject(name);
         holder.transform.SetParent(bike, false);

@@ -4,37 +4,26 @@ using Rodagem.Engine;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// Stand-in play scenes until the race levels and the city are built: a stretch of road under the scene's sky,
-/// the play set-up, the start countdown in race levels, and the pause and settings buttons.
+/// Stand-in race levels until the real ones replace them: a stretch of road, the play set-up, the start countdown,
+/// and the pause and settings buttons. The free rides are the city.
 /// </summary>
 public static class PlaceholderPlayScenes
 {
-    public static Action Level(int n) => () => Build(freemode: false, night: false, "Level " + n);
-    public static void FreeModeDay() => Build(freemode: true, night: false, "Free ride", shooting: Controller_01.play_mission);
-    public static void FreeModeNight() => Build(freemode: true, night: true, "Free ride");
+    public static Action Level(int n) => () => Build("Level " + n);
+    /// <summary>The free rides are the city, by day and by night.</summary>
+    public static void FreeModeDay() => CityScene.Build(night: false);
+    public static void FreeModeNight() => CityScene.Build(night: true);
 
-    static void Build(bool freemode, bool night, string caption, bool shooting = false)
+    static void Build(string caption)
     {
-        var setup = new GameObject("GamePlay_Controller").AddComponent<GamePlay_Controller>();
-        setup.freemode = freemode;
-        setup.night = night;
-        setup.shooting = shooting;
-        if (!freemode) CountdownSigns.Fill(new GameObject("Go").AddComponent<Go>());
-        Road(night);
+        new GameObject("GamePlay_Controller").AddComponent<GamePlay_Controller>();
+        CountdownSigns.Fill(new GameObject("Go").AddComponent<Go>());
+        Road();
         Hud(caption);
     }
 
-    static void Road(bool night)
+    static void Road()
     {
-        var settings = RenderWorld.Settings;
-        if (night)
-        {
-            settings.skyTop = Color.FromHex(0x060A1C);
-            settings.skyHorizon = Color.FromHex(0x1D2A5A);
-            settings.fogColor = Color.FromHex(0x121A33);
-            settings.ambientLight = new Color(0.18f, 0.2f, 0.3f);
-            settings.sunIntensity = 0.15f;
-        }
         var camera = new GameObject("Camera");
         camera.tag = "MainCamera";
         camera.AddComponent<Camera>();

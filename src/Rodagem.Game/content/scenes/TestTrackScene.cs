@@ -50,11 +50,7 @@ public static class TestTrackScene
         if (fall) new GameObject("Launch").AddComponent<TestTrack_Launch>().bike = bike.GetComponent<BikeControl>();
         SkidmarksPrefab.Create();
         var camera = BikeCameraPrefab.Create();
-        var hud = GameObject.Find("Canvas_Bike")!.transform;
-        var pause = UiKit.IconButton(hud, "Button_Pause", new Vector2(-40, -40), 48, UiIcon.Pause, () => { }, anchor: UiKit.TopRight);
-        pause.gameObject.AddComponent<Button_Pause>().pause = PlayOverlays.Pause;
-        UiKit.Label(hud, "Help_Hint", new Vector2(0, -22), new Vector2(300, 20), "F1 or ?: controls", "F1 ou ?: controles",
-            UiText.Small, UiPalette.TextDim, anchor: UiKit.Top);
+        PlayHud.AddPauseAndHelp(GameObject.Find("Canvas_Bike")!.transform);
         if (demo) new GameObject("Demo_Ride").AddComponent<TestTrack_Ride>().bikeCamera = camera;
     }
 
