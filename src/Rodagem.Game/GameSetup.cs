@@ -120,7 +120,7 @@ public static class GameSetup
         w.WriteNumber("speed", Math.Round(Speedometer.speed, 2));
         w.WriteNumber("distance", Math.Round(Odometer.distance, 1));
         w.WriteNumber("cash", Math.Round(Scoretable_Cash.cash, 2));
-        w.WriteNumber("top_speed", Math.Round(Score_Controller.top_speed, 2));
+        w.WriteNumber("top_speed", Math.Round(Odometer.top_speed, 2));
         w.WriteNumber("score_speed", Math.Round(Score_Controller.score_speed, 2));
         w.WriteNumber("score_wheelie", Math.Round(Score_Controller.score_wheelie, 2));
         w.WriteNumber("score_close_calls", Math.Round(Score_Controller.score_close_calls, 2));

@@ -2,18 +2,23 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game;
 
-/// <summary>The metres the player's bike has ridden over the ground while play was on, for the run's report.</summary>
+/// <summary>
+/// On the player's bike in every scene, for the run's report: the metres ridden over the ground while play was on,
+/// and the highest speed the read-out showed.
+/// </summary>
 public sealed class Odometer : Behaviour
 {
-    public static float distance;
+    public static float distance, top_speed;
 
     Rigidbody? body;
 
     public override void Start()
     {
-        distance = 0f;
+        distance = top_speed = 0f;
         body = GetComponent<Rigidbody>();
     }
+
+    public override void Update() => top_speed = MathF.Max(top_speed, Speedometer.speed);
 
     public override void FixedUpdate()
     {

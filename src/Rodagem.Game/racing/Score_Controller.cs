@@ -13,8 +13,6 @@ public sealed class Score_Controller : Behaviour
     public static float score;
     /// <summary>The score's parts: the speed tiers, wheelies, close calls and the riding bonuses (high speed, opposing lane).</summary>
     public static float score_speed, score_wheelie, score_close_calls, score_bonus;
-    /// <summary>The highest <see cref="Speedometer.speed"/> of the run.</summary>
-    public static float top_speed;
 
     public Text? text_object;
 
@@ -25,12 +23,11 @@ public sealed class Score_Controller : Behaviour
         part += points;
     }
 
-    public override void Start() => score = score_speed = score_wheelie = score_close_calls = score_bonus = top_speed = 0f;
+    public override void Start() => score = score_speed = score_wheelie = score_close_calls = score_bonus = 0f;
 
     public override void Update()
     {
         if (text_object != null) text_object.text = ShownNumbers.Plus(ShownNumbers.Nearest(score));
-        top_speed = MathF.Max(top_speed, Speedometer.speed);
         if (!Controller_01.can_play) return;
         float shown = Speedometer.speed_actual;
         for (int i = 0; i < SpeedTiers.Length; i++)

@@ -76,7 +76,7 @@ public sealed class AutopilotRaceTests : GameFixture
             return false;
         }, 40);
 
-        Assert.True(Score_Controller.top_speed > 140f, $"top speed {Score_Controller.top_speed:0.0}");
+        Assert.True(Odometer.top_speed > 140f, $"top speed {Odometer.top_speed:0.0}");
         Assert.Equal(20f, tiersAbove140, 0.1f);
         Assert.True(HighSpeed_Controller.highspeed > 50f, $"high-speed bonus {HighSpeed_Controller.highspeed:0}");
         Assert.True(Score_Controller.score_bonus >= HighSpeed_Controller.highspeed);
