@@ -58,6 +58,19 @@ public static class GameSetup
     }
 
     /// <summary>
+    /// A race level asked for on the command line is chosen as the level list chooses one, once the record is loaded:
+    /// the racing mode and that level, so that its win unlocks the next and its score goes on that level's board.
+    /// </summary>
+    public static void ApplyLaunchLevel()
+    {
+        const string prefix = "Level_";
+        if (Launch.StartScene is not { } scene || !scene.StartsWith(prefix, StringComparison.Ordinal)) return;
+        if (!int.TryParse(scene.AsSpan(prefix.Length), out int n) || n < 1 || n > LevelTable.Count) return;
+        Controller_01.level_selected = n;
+        Controller_01.mode = 1;
+    }
+
+    /// <summary>
     /// The program is ending (the window closed, the exit dialog's yes, the end of a headless run): the record is
     /// written as "Post_Data" writes it, so that nothing earned since the last save is lost, and the store is flushed.
     /// </summary>

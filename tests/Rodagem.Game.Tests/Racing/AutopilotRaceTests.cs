@@ -47,6 +47,18 @@ public sealed class AutopilotRaceTests : GameFixture
         Assert.True(finish.isPlaying);
     }
 
+    /// <summary>A level asked for on the command line is raced as if chosen from the list: its board, its unlock.</summary>
+    [Fact]
+    public void A_level_started_from_the_command_line_is_the_selected_level_of_the_racing_mode()
+    {
+        Controller_01.mode = 0;
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_7" });
+        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Assert.True(RunUntil(() => SceneManager.activeSceneName == "Level_7", 10));
+        Assert.Equal(7, Controller_01.level_selected);
+        Assert.Equal(1, Controller_01.mode);
+    }
+
     /// <summary>A player who has finished every level replays the last: its clock follows the course, 8200 m long now.</summary>
     [Fact]
     public void The_last_level_is_finished_in_time_with_every_level_unlocked()
