@@ -15,6 +15,7 @@ internal sealed class LaunchOptions
     public bool Headless;
     public double Seconds = double.PositiveInfinity;
     public bool Autopilot;
+    public int? Mission;
     public string? Screenshot;
     public string? Report;
 
@@ -32,11 +33,12 @@ internal sealed class LaunchOptions
         var seconds = new Option<double>("--seconds") { Description = "Quit after this many seconds of game time.", HelpName = "S" };
         var autopilot = new Option<bool>("--autopilot") { Description = "A built-in rider plays the player's bike." };
         var screenshot = new Option<string>("--screenshot") { Description = "With a window: save the last frame as PNG.", HelpName = "FILE" };
+        var mission = new Option<int?>("--mission") { Description = "With --scene FreeMode_Day: play this mission.", HelpName = "N" };
         var report = new Option<string>("--report") { Description = "Write a JSON report of the run at exit.", HelpName = "FILE" };
 
         var root = new RootCommand("Rodagem — motorbike races, free rides and missions through city streets and highways.")
         {
-            windowed, fullscreen, size, mute, dataDir, seed, scene, headless, seconds, autopilot, screenshot, report,
+            windowed, fullscreen, size, mute, dataDir, seed, scene, headless, seconds, autopilot, screenshot, report, mission,
         };
         var result = root.Parse(args);
         var problems = result.Errors.Select(e => e.Message).ToList();
@@ -52,7 +54,9 @@ internal sealed class LaunchOptions
             Autopilot = result.GetValue(autopilot),
             Screenshot = result.GetValue(screenshot),
             Report = result.GetValue(report),
+            Mission = result.GetValue(mission),
         };
+        if (o.Mission is int m && (m < 1 || m > Game.Content.MissionTable.Count)) problems.Add($"--mission must be 1 … {Game.Content.MissionTable.Count}, got {m}");
         if (result.GetValue(windowed) && o.Fullscreen) problems.Add("--windowed and --fullscreen cannot be used together");
         if (result.GetResult(seconds) != null)
         {

@@ -11,7 +11,7 @@ var runtime = new Runtime(new RuntimeOptions
     Seed = options.Seed,
     DataDirectory = DataFolder.Resolve(options.DataDir),
 });
-GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot });
+GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot, Mission = options.Mission });
 if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
 {
     Console.Error.WriteLine($"rodagem: unknown scene '{options.Scene}'; known scenes: {string.Join(", ", runtime.Scenes.Names)}");

@@ -89,6 +89,7 @@ public sealed class Controller_01 : Behaviour
         if (level_mission <= 0) level_mission = 1;
         if (reset) Prefs.DeleteAll();
         yield return new WaitForSeconds(0.14f);
+        GameSetup.ApplyLaunchMission();
         SceneManager.LoadScene(GameSetup.SceneAfterBoot);
     }
 

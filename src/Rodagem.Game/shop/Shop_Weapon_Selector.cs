@@ -17,7 +17,11 @@ public sealed class Shop_Weapon_Selector : Behaviour
     public override void Update()
     {
         int w = Controller_01.weapon;
-        if (w is >= 1 and <= 4) transform.localPosition = new Vector3(FrameX[w - 1], 3.46f, 0f);
+        if (w is not (>= 1 and <= 4)) return;
+        var at = new Vector3(FrameX[w - 1], 3.46f, 0f);
+        // On the screen the frame is a widget, placed by its anchored position.
+        if (GetComponent<RectTransform>() is { } widget) widget.anchoredPosition = new Vector2(at.X, at.Y);
+        else transform.localPosition = at;
     }
 
     IEnumerator Blink()
