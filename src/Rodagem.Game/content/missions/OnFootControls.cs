@@ -30,8 +30,12 @@ public sealed class OnFootControls : Behaviour
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(Key.C)) return;
-        mode = (Mode)(((int)mode + 1) % 3);
+        if (Input.GetKeyDown(Key.C)) Use((Mode)(((int)mode + 1) % 3));
+    }
+
+    public void Use(Mode chosen)
+    {
+        mode = chosen;
         Apply();
     }
 
