@@ -104,7 +104,10 @@ public static class MissionSetup
     static void WeaponHolder(Transform eye)
     {
         var holder = ModelPieces.Node(eye, "Weapon_Holder", Vector3.Zero);
-        var weaponObject = ModelPieces.Node(holder, "Weapon", new Vector3(0.2f, -0.2f, 0.35f));
+        // Held low and to the right, turned in a little so that its shots meet the crosshair 25 m ahead.
+        var grip = new Vector3(0.16f, -0.18f, 0.3f);
+        var muzzle = grip + new Vector3(0.132f, 0.031f, 0.6f);
+        var weaponObject = ModelPieces.Node(holder, "Weapon", grip, Quat.LookRotation(new Vector3(0f, 0f, 25f) - muzzle));
         var weapon = weaponObject.gameObject.AddComponent<Weapon>();
         var models = new GameObject[4];
         for (int n = 1; n <= 4; n++)
