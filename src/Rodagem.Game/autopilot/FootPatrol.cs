@@ -16,7 +16,9 @@ public sealed class FootPatrol : Behaviour
     GameObject? walker;
     MobileControl? sticks;
     Button_Shoot? trigger;
-    float tableSeen;
+    float tableSeen, sightAge;
+    Transform? seen;
+    bool clear;
 
     public override void Update()
     {
@@ -46,7 +48,14 @@ public sealed class FootPatrol : Behaviour
         var chest = target.position + new Vector3(0f, 1.2f, 0f);
         var to = chest - eye;
         float flat = new Vector2(to.X, to.Z).Length();
-        bool clear = ClearShot(eye, to, target);
+        // The line of sight is looked at ten times a second, as a player's glance would.
+        sightAge += Time.deltaTime;
+        if (sightAge >= 0.1f || target != seen)
+        {
+            sightAge = 0f;
+            seen = target;
+            clear = ClearShot(eye, to, target);
+        }
         // Walls in the way: follow the street the player stands in towards the enemy's line, until it is in sight.
         var goal = clear ? chest : AlongStreet(walker.transform.position, target.position);
         var way = goal - eye;

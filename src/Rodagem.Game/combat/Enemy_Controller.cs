@@ -68,8 +68,9 @@ public sealed class Enemy_Controller : Behaviour
         distance = Vector3.Distance(here, target);
         if (dead) return;
         var flat = new Vector3(target.X, here.Y, target.Z);
-        if ((flat - here).LengthSquared() > 1e-6f) transform.LookAt(flat);
-        weapon?.transform.LookAt(target + new Vector3(0f, 1.2f, 0f));
+        // Turning only when the facing is off by a little: a standing enemy's body is then not moved in the physics world every step.
+        if ((flat - here).LengthSquared() > 1e-6f && Vector3.Dot(transform.forward, Vector3.Normalize(flat - here)) < 0.99999f) transform.LookAt(flat);
+        if (weapon != null && weapon.activeSelf) weapon.transform.LookAt(target + new Vector3(0f, 1.2f, 0f));
         if (distance < distance_medium)
         {
             if (weapon != null && !weapon.activeSelf) weapon.SetActive(true);

@@ -35,7 +35,10 @@ public static class CombatEffects
         volume.isTrigger = true;
         volume.size = new Vector3(heavy ? 0.14f : 0.1f, heavy ? 0.14f : 0.1f, 2.2f);
         volume.center = new Vector3(0f, 0f, -0.9f);
-        go.AddComponent<Rigidbody>().isKinematic = true;
+        // The player's hit volume moves with its own body, so an enemy's bullet (fifty a second in a big fight)
+        // needs none: a plain trigger volume costs nothing to move. The player's bullets must move to meet the
+        // enemies' volumes.
+        if (!enemy) go.AddComponent<Rigidbody>().isKinematic = true;
         if (enemy) go.AddComponent<Bullets_Enemy>();
         else
         {
