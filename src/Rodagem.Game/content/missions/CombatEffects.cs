@@ -53,7 +53,8 @@ public static class CombatEffects
     public static readonly Prefab Muzzle = new("Muzzle", () =>
     {
         var go = new GameObject("Muzzle");
-        ModelPieces.Draw(go.transform, FlashMesh, FlashMaterial);
+        // A flash this close to the eye reads large.
+        ModelPieces.Drawn(go.transform, "Flash", Vector3.Zero, FlashMesh, FlashMaterial).transform.localScale = new Vector3(0.35f, 0.35f, 0.5f);
         go.AddComponent<Rodagem.Game.Muzzle>();
         var bang = go.AddComponent<AudioSource>();
         bang.clip = ContentCache.Shared.ShotPistol;

@@ -125,6 +125,7 @@ public static class MissionSetup
         weapon.muzzle = CombatEffects.Muzzle;
         weapon.normalHit = CombatEffects.Impact;
         var tracer = ModelPieces.Drawn(weapon.weapon_point.transform, "Weapon_Bullet", new Vector3(0f, 0f, 0.05f), CombatEffects.FlashMesh, CombatEffects.FlashMaterial);
+        tracer.transform.localScale = new Vector3(0.5f, 0.5f, 0.8f);
         weapon.weapon_bullet = tracer.gameObject;
     }
 
@@ -133,7 +134,9 @@ public static class MissionSetup
     {
         var arrow = ModelPieces.Node(at, "Arrow", Vector3.Zero).gameObject;
         arrow.AddComponent<Arrow>();
-        ModelPieces.Drawn(arrow.transform, "Shape", new Vector3(0f, 0.28f, 0f), ModelPieces.Cached("Target_Arrow", b =>
+        // Above the line of sight, so that it never hides the target it points at.
+        arrow.transform.localPosition = new Vector3(0f, 0.62f, 0.6f);
+        ModelPieces.Drawn(arrow.transform, "Shape", Vector3.Zero, ModelPieces.Cached("Target_Arrow", b =>
         {
             b.Cone(new Vector3(0f, 0f, 0.09f), 0.05f, 0.12f, Color.FromHex(0xFF4030), 10, MeshBuilder.AlongZ);
             b.Rod(new Vector3(0f, 0f, -0.08f), new Vector3(0f, 0f, 0.04f), 0.018f, Color.FromHex(0xFF4030));

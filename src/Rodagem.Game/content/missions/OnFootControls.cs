@@ -28,6 +28,9 @@ public sealed class OnFootControls : Behaviour
         Apply();
     }
 
+    // Once the sticks have found their parts (they wake after the scene is built).
+    public override void Start() => Apply();
+
     public override void Update()
     {
         if (Input.GetKeyDown(Key.C)) Use((Mode)(((int)mode + 1) % 3));
@@ -48,6 +51,8 @@ public sealed class OnFootControls : Behaviour
             sticks.enabled = mode != Mode.KeysAndMouse;
             sticks.lookStick = mode == Mode.TouchSticks;
             sticks.gameObject.GetComponent<Image>()!.raycastTarget = mode != Mode.KeysAndMouse;
+            sticks.analogLeft?.SetActive(mode != Mode.KeysAndMouse);
+            sticks.lookDirection?.SetActive(mode == Mode.TouchSticks);
         }
         if (line != null)
             line.text = mode switch
