@@ -17,7 +17,7 @@ public static class MissionMaps
         follow.player_onbike = bike;
         marker.AddComponent<Player_Status>();
         var arrow = ModelPieces.Drawn(marker.transform, "Map_Arrow", new Vector3(0f, 62f, 0f), ModelPieces.Cached("Map_Arrow", b =>
-            b.Cone(Vector3.Zero, 3f, 7f, Color.white, 3, MeshBuilder.AlongZ)), new Material("Map_Player") { color = UiPalette.Marker, unlit = true });
+            b.Cone(Vector3.Zero, 5f, 11f, Color.white, 3, MeshBuilder.AlongZ)), new Material("Map_Player") { color = UiPalette.Marker, unlit = true });
         arrow.gameObject.layer = MissionSetup.MapLayer;
 
         var small = new GameObject("MiniMap_Camera");
@@ -29,9 +29,10 @@ public static class MissionMaps
         MapCamera(full.transform, new Rect(0f, 0f, 1f, 1f), 150f, 2);
         full.AddComponent<Minimap_Camera_Full>();
 
-        var fullPanel = UiKit.Node(hud, "MiniMap_Full", Vector2.Zero, new Vector2(800, 480));
-        UiKit.Label(fullPanel.transform, "Hint", new Vector2(0, -60), new Vector2(600, 24), "Drag to look round the map · Tab closes it",
-            "Arraste para ver o mapa · Tab fecha", UiText.Body, anchor: UiKit.Top);
+        // Over the sticks: a drag on the open map pans the map and does not turn the view.
+        var fullPanel = UiKit.Fill(hud, "MiniMap_Full", Color.clear).gameObject;
+        UiKit.Label(fullPanel.transform, "Hint", new Vector2(0, 40), new Vector2(600, 24), "Drag to look round the map · Tab closes it",
+            "Arraste para ver o mapa · Tab fecha", UiText.Body, anchor: UiKit.Bottom);
         var switcher = hud.gameObject.AddComponent<MiniMap>();
         var button = UiKit.IconButton(hud, "Button_MiniMap", new Vector2(-100, -40), 48, UiIcon.Globe, switcher.MiniMap_Switch, UiPalette.Blue, Key.Tab, UiKit.TopRight);
         var close = UiKit.Icon(button.transform, "Close", UiIcon.Close, Vector2.Zero, 30);

@@ -23,10 +23,10 @@ public static class MissionTables
         UiKit.Fill(screen, "Dim", UiPalette.Dim).raycastTarget = true;
         var panel = UiKit.Panel(screen, "Panel", new Vector2(0, -14), new Vector2(470, 360)).transform;
         var colour = next ? UiPalette.Green : UiPalette.Red;
-        var ribbon = UiKit.Block(panel, "Ribbon", new Vector2(0, 176), new Vector2(380, 62), UiPalette.Shade(colour, -0.3f), 20);
-        UiKit.Block(ribbon.transform, "Face", new Vector2(0, 3), new Vector2(374, 56), colour, 18);
-        if (next) UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(360, 56), "MISSION COMPLETE", "MISSÃO CUMPRIDA", UiText.Title);
-        else UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(360, 56), "MISSION FAILED", "MISSÃO FALHOU", UiText.Title);
+        var ribbon = UiKit.Block(panel, "Ribbon", new Vector2(0, 176), new Vector2(440, 62), UiPalette.Shade(colour, -0.3f), 20);
+        UiKit.Block(ribbon.transform, "Face", new Vector2(0, 3), new Vector2(434, 56), colour, 18);
+        if (next) UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(424, 56), "MISSION COMPLETE", "MISSÃO CUMPRIDA", UiText.Title);
+        else UiKit.Label(ribbon.transform, "Title", new Vector2(0, 3), new Vector2(424, 56), "MISSION FAILED", "MISSÃO FALHOU", UiText.Title);
 
         table.text_kills = Row(panel, "Kills", 104, "KILLS", "ABATES", UiIcon.Flag);
         table.text_headshots = Row(panel, "Headshots", 62, "HEAD SHOTS", "TIROS NA CABEÇA", UiIcon.Star);
