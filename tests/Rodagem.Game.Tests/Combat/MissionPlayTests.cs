@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rodagem.Engine;
 
 namespace Rodagem.Game.Tests.Combat;
@@ -5,6 +6,42 @@ namespace Rodagem.Game.Tests.Combat;
 /// <summary>A mission played in the day city as the command line starts it: the autopilot walks, shoots and goes on.</summary>
 public sealed class MissionPlayTests : GameFixture
 {
+    [Fact]
+    public void F_gets_on_the_parked_bike_beside_the_player_and_off_it_again_where_it_stopped()
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = 2 });
+        GameSetup.ApplyLaunchMission();
+        Engine.LoadSceneNow("FreeMode_Day");
+        Seconds(4.5);
+        var walker = GameObject.Find("PlayerBody")!;
+        var bike = GameObject.Find("Player_Manager")!.GetComponent<Player_Manager>()!.player_onbike!;
+        Assert.False(bike.activeSelf);
+        Assert.True(Player_Manager.onfoot);
+        Assert.True(GameObject.Find("Button_Enter")!.activeSelf);
+        float rest = bike.transform.position.Y;
+        Tap(Key.F);
+        Assert.True(Player_Manager.onbike);
+        Assert.True(bike.activeSelf);
+        Assert.False(walker.activeInHierarchy);
+        Assert.Null(GameObject.Find("Bike"));
+        Seconds(2);
+        Assert.True(bike.transform.position.Y < rest + 0.3f, "the bike stays on the ground");
+        Assert.Same(GameObject.Find("Player_MiniMap"), MiniMap_CameraFollow.target);
+        Tap(Key.F);
+        Assert.True(Player_Manager.onfoot);
+        Assert.True(walker.activeInHierarchy);
+        Assert.NotNull(GameObject.Find("Bike"));
+        Assert.True(Vector3.Distance(walker.transform.position, GameObject.Find("Bike")!.transform.position) < 4f);
+    }
+
+    void Tap(Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Frames(1);
+        Engine.Input.SetKey(key, false);
+        Frames(2);
+    }
+
     [Fact]
     public void The_autopilot_completes_mission_1_and_the_next_mission_opens()
     {

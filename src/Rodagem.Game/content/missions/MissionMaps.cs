@@ -31,7 +31,7 @@ public static class MissionMaps
 
         // Over the sticks: a drag on the open map pans the map and does not turn the view.
         var fullPanel = UiKit.Fill(hud, "MiniMap_Full", Color.clear).gameObject;
-        UiKit.Label(fullPanel.transform, "Hint", new Vector2(0, 40), new Vector2(600, 24), "Drag to look round the map · Tab closes it",
+        UiKit.Label(fullPanel.transform, "Hint", new Vector2(0, 200), new Vector2(600, 24), "Drag to look round the map · Tab closes it",
             "Arraste para ver o mapa · Tab fecha", UiText.Body, anchor: UiKit.Bottom);
         var switcher = hud.gameObject.AddComponent<MiniMap>();
         var button = UiKit.IconButton(hud, "Button_MiniMap", new Vector2(-100, -40), 48, UiIcon.Globe, switcher.MiniMap_Switch, UiPalette.Blue, Key.Tab, UiKit.TopRight);

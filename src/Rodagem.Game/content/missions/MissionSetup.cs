@@ -28,6 +28,8 @@ public static class MissionSetup
         var exitButton = exit.gameObject.AddComponent<Button_EnterExit>();
         exit.onClick.AddListener(exitButton.Button_Click);
 
+        RidingPieces(bike);
+
         var manager = new GameObject("Player_Manager").AddComponent<Player_Manager>();
         manager.player_onfoot = walker;
         manager.canvas_onfoot = hud.Canvas;
@@ -141,6 +143,39 @@ public static class MissionSetup
             b.Cone(new Vector3(0f, 0f, 0.09f), 0.05f, 0.12f, Color.FromHex(0xFF4030), 10, MeshBuilder.AlongZ);
             b.Rod(new Vector3(0f, 0f, -0.08f), new Vector3(0f, 0f, 0.04f), 0.018f, Color.FromHex(0xFF4030));
         }), new Material("Arrow") { unlit = true }).transform.localScale = new Vector3(0.6f, 0.6f, 0.6f);
+    }
+
+    /// <summary>
+    /// What the mission adds to the riding bike: the volume that lifts it out of whatever it got stuck in (clear of
+    /// the ground, the parked bike's own volume and the bike ignored), the rider's life bar on the riding screen, and
+    /// the starting pad that goes once the ride is under way.
+    /// </summary>
+    static void RidingPieces(GameObject bike)
+    {
+        var unstick = ModelPieces.Node(bike.transform, "Bike_Position", new Vector3(0f, 0.2f, 0f)).gameObject;
+        var box = unstick.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(0.5f, 0.5f, 1.4f);
+        unstick.AddComponent<Bike_Position_Trigger>();
+
+        var hud = GameObject.Find("Canvas_Bike")!.transform;
+        var track = UiKit.Block(hud, "LifeBar", new Vector2(20, -92), new Vector2(160, 14), UiPalette.Well, 6, UiKit.TopLeft);
+        track.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
+        var fill = UiKit.Block(track.transform, "Fill", new Vector2(2, 0), new Vector2(156, 10), Color.white, 4, new Vector2(0f, 0.5f));
+        fill.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
+        fill.sprite = LifeSprites.Green;
+        var life = track.gameObject.AddComponent<LifeBar_Player>();
+        (life.lifebar, life.lifebar_fill, life.texture_lifebar_orange, life.texture_lifebar_red) = (fill.gameObject, fill, LifeSprites.Orange, LifeSprites.Red);
+
+        var pad = new GameObject("Ground_Start");
+        pad.transform.SetPositionAndRotation(bike.transform.position - new Vector3(0f, PlayerBikePrefab.RestHeight - 0.015f, 0f), bike.transform.rotation);
+        ModelPieces.Draw(pad.transform, ModelPieces.Cached("Start_Pad", b =>
+        {
+            b.Box(new Vector3(0f, 0f, 0f), new Vector3(2.6f, 0.02f, 0.12f), UiPalette.Yellow);
+            b.Box(new Vector3(-1.25f, 0f, 0.9f), new Vector3(0.12f, 0.02f, 1.9f), UiPalette.Yellow);
+            b.Box(new Vector3(1.25f, 0f, 0.9f), new Vector3(0.12f, 0.02f, 1.9f), UiPalette.Yellow);
+        }), CombatModels.Plain);
+        pad.AddComponent<Ground_Start>();
     }
 
     /// <summary>A copy of the player's bike left standing where the rider got off, with the volume that offers the ride.</summary>
