@@ -30,12 +30,12 @@ public static class ShopWeaponScene
             var choose = button.gameObject.AddComponent<Shop_Weapon_Button>();
             button.onClick.AddListener(choose.Button);
             if (n == 1) continue;
-            var cover = UiKit.PlainButton(row, $"Buy_0{n}", new Vector2(x, 0), new Vector2(176, 196), UiPalette.Locked.WithAlpha(0.92f), 18, () => { }, Key.Alpha0 + n);
+            var cover = UiKit.PlainButton(row, $"Buy_0{n}", new Vector2(x, 0), new Vector2(176, 196), UiPalette.Locked, 18, () => { }, Key.Alpha0 + n);
             var buy = cover.gameObject.AddComponent<Shop_Weapon_Button_Buy>();
             cover.onClick.AddListener(buy.Button_Buy);
-            UiKit.Lock(cover.transform, new Vector2(0, 20), 64);
+            UiKit.Lock(cover.transform, new Vector2(0, 34), 64);
             int needed = Shop_Weapon_Button_Buy.Threshold(n);
-            UiKit.Label(cover.transform, "Needs", new Vector2(0, -50), new Vector2(160, 40), $"MISSION {needed}", $"MISSÃO {needed}", UiText.Body);
+            UiKit.Label(cover.transform, "Needs", new Vector2(0, -28), new Vector2(160, 40), $"MISSION {needed}", $"MISSÃO {needed}", UiText.Body);
         }
         UiKit.BigButton(screen, "Button_Play", new Vector2(0, 60), new Vector2(260, 60), "MISSIONS", "MISSÕES", shop.Button_Play, UiIcon.Play, shortcut: Key.Enter, anchor: UiKit.Bottom);
         UiKit.IconButton(screen, "Button_Back", new Vector2(46, -82), 60, UiIcon.Back, shop.Button_Back, UiPalette.Slate, Key.Escape, UiKit.TopLeft);
