@@ -98,6 +98,31 @@ public sealed class BulletsAndEnemiesTests : GameFixture
     }
 
     [Fact]
+    public void The_post_hides_under_its_enemy_and_the_sign_shows_to_a_rider_within_10()
+    {
+        Ground();
+        var enemy = EnemyAt(new Vector3(0f, 0f, 0f));
+        Frames(2);
+        var post = GameObject.Find("Enemy_Post")!.GetComponent<MeshRenderer>()!;
+        Assert.False(post.enabled);
+        var rider = new GameObject("Player");
+        rider.transform.position = new Vector3(0f, 1f, 30f);
+        Player_Manager.onbike = true;
+        Frames(2);
+        var sign = enemy.transform.Find("Warning/Sign")!.gameObject;
+        Assert.False(sign.activeSelf);
+        rider.transform.position = new Vector3(0f, 1f, 8f);
+        Frames(2);
+        Assert.True(sign.activeSelf);
+        Player_Manager.onbike = false;
+        Frames(1);
+        Assert.False(sign.activeSelf);
+        enemy.transform.position = new Vector3(10f, 0f, 0f);
+        Frames(3);
+        Assert.True(post.enabled);
+    }
+
+    [Fact]
     public void The_arrow_is_handed_each_enemy_once_when_it_first_comes_within_40()
     {
         Ground();

@@ -89,7 +89,42 @@ public static class CombatModels
         (enemy.position_01, enemy.position_02, enemy.position_03) = (waypoints[0], waypoints[1], waypoints[2]);
         animator.SetBool("Idle", true);
         animator.SetBool("Aim", true);
+        Warning(root.transform);
+        Post(at);
         return root;
+    }
+
+    /// <summary>The sign over an enemy that a rider coming within 10 units sees: get off and fight on foot. It turns to the rider.</summary>
+    static void Warning(Transform root)
+    {
+        var holder = ModelPieces.Node(root, "Warning", new Vector3(0f, 2.6f, 0f));
+        var sign = ModelPieces.Node(holder, "Sign", Vector3.Zero).gameObject;
+        var text = sign.AddComponent<TextMesh>();
+        text.text = Controller_01.language == 1 ? "GET OFF THE BIKE!" : "DESÇA DA MOTA!";
+        text.color = UiPalette.Yellow;
+        text.characterSize = 0.35f;
+        var mark = ModelPieces.Drawn(holder, "Mark", new Vector3(0f, 0.45f, 0f), ModelPieces.Cached("Warning_Mark", b =>
+        {
+            b.Cone(new Vector3(0f, 0.1f, 0f), 0.14f, 0.3f, UiPalette.Red, 3, Quat.Euler(180f, 0f, 0f));
+        }), Plain).gameObject;
+        holder.gameObject.AddComponent<Enemies_LookAt>();
+        var message = holder.gameObject.AddComponent<Enemies_Message_01>();
+        message._objects = [sign, mark];
+        sign.SetActive(false);
+        mark.SetActive(false);
+    }
+
+    /// <summary>The ring marking an enemy's post on the ground, hidden while an enemy stands in it.</summary>
+    static void Post(Vector3 at)
+    {
+        var ring = new GameObject("Enemy_Post");
+        ring.transform.position = at + new Vector3(0f, 0.03f, 0f);
+        ModelPieces.Draw(ring.transform, ModelPieces.Cached("Enemy_Post", b => b.Torus(Vector3.Zero, 0.9f, 0.05f, UiPalette.Red, 20, 4)), Plain);
+        var volume = ring.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(1.8f, 2f, 1.8f);
+        volume.center = new Vector3(0f, 1f, 0f);
+        ring.AddComponent<Trigger>();
     }
 
     static T HitVolume<T>(Transform body, string name, Vector3 at) where T : Collider, new()
