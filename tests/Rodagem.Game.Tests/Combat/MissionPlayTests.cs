@@ -4,15 +4,8 @@ using Rodagem.Engine;
 namespace Rodagem.Game.Tests.Combat;
 
 /// <summary>A mission played in the day city as the command line starts it: the autopilot walks, shoots and goes on.</summary>
-public sealed class MissionPlayTests : GameFixture, IDisposable
+public sealed class MissionPlayTests : GameFixture
 {
-    /// <summary>The city's signals list themselves in a class-wide list while enabled: leave the city so the next case starts without them.</summary>
-    public void Dispose()
-    {
-        Engine.Scenes.Register("Empty", () => { });
-        Engine.LoadSceneNow("Empty");
-    }
-
     [Fact]
     public void F_gets_on_the_parked_bike_beside_the_player_and_off_it_again_where_it_stopped()
     {
