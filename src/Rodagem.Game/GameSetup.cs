@@ -79,10 +79,13 @@ public static class GameSetup
         runtime.Store.FlushIfChanged();
     }
 
-    /// <summary>A race level is being raced (from the start signal until the player crosses the finish line), or a free ride is under way.</summary>
+    /// <summary>
+    /// A race level is being raced (from the start signal until the player crosses the finish line), or a free ride is
+    /// under way (from its first frame: it starts as it is built, and the build is not part of the ride).
+    /// </summary>
     public static bool RaceUnderWay =>
         Controller_01.race_started && !Controller_01.race_finished && (SceneManager.activeSceneName.StartsWith("Level_", StringComparison.Ordinal)
-            || SceneManager.activeSceneName.StartsWith("FreeMode_", StringComparison.Ordinal));
+            || (SceneManager.activeSceneName.StartsWith("FreeMode_", StringComparison.Ordinal) && Time.timeSinceLevelLoad > 0f));
 
     /// <summary>Adds the game's own fields to the run report.</summary>
     public static void WriteReport(Utf8JsonWriter w)

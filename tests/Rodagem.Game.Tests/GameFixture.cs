@@ -14,8 +14,6 @@ public abstract class GameFixture
     protected GameFixture(bool installGame = false, string? dataDirectory = null)
     {
         GameStatics.ResetAll();
-        // A class-wide list that the reset keeps (it is read-only): a case that ended inside the city left its signals there.
-        Traffic_Light.All.Clear();
         Engine = new Runtime(new RuntimeOptions { RethrowErrors = true, DataDirectory = dataDirectory });
         if (installGame) GameSetup.Install(Engine);
     }

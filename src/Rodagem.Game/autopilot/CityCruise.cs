@@ -8,7 +8,8 @@ namespace Rodagem.Game;
 /// round the route the city marks out ("Cruise (1)", "Cruise (2)" …, a closed loop of street lanes). It steers for a
 /// point on the route some way ahead, eases off before sharp turns, stops at amber and red signals that face it, and
 /// brakes for anything solid in its path; held up for long (a car that stopped for good), it passes it a lane further
-/// left. After a crash it presses on through the restart table.
+/// right (the route keeps to the lane by the centre line, so that is never the oncoming side). After a crash it
+/// presses on through the restart table.
 /// </summary>
 public sealed class CityCruise : Behaviour
 {
@@ -25,8 +26,14 @@ public sealed class CityCruise : Behaviour
     Rigidbody? body;
     float tableSeen = -1f, heldUp, passing;
 
+    readonly List<Traffic_Light> signals = [];
+
     public override void Start()
     {
+        var posts = new List<GameObject>();
+        GameObject.FindGameObjectsWithTag(Traffic_Light.Tag, posts);
+        foreach (var post in posts)
+            if (post.GetComponent<Traffic_Light>() is { } signal) signals.Add(signal);
         var points = new List<Vector3>();
         for (int n = 1; ; n++)
         {
@@ -83,7 +90,7 @@ public sealed class CityCruise : Behaviour
         int aim = next;
         for (int k = 0; k < 8 && Vector3.Distance(at, route[aim]) < reach; k++) aim = (aim + 1) % route.Length;
         var along = Direction(aim);
-        var towards = Vector3.Normalize(route[aim] + new Vector3(-along.Z, 0, along.X) * (passing > 0f ? PassOffset : 0f) - at);
+        var towards = Vector3.Normalize(route[aim] + new Vector3(along.Z, 0, -along.X) * (passing > 0f ? PassOffset : 0f) - at);
         float error = SignedAngle(heading, towards);
         controls!.BikeSteer(Mathx.Clamp(error * SteerGain, -1f, 1f));
 
@@ -102,10 +109,9 @@ public sealed class CityCruise : Behaviour
     }
 
     /// <summary>The speed that still stops before the line of the nearest signal ahead that is holding this way back.</summary>
-    static float SignalLimit(Vector3 at, Vector3 heading)
+    float SignalLimit(Vector3 at, Vector3 heading)
     {
         float limit = float.MaxValue;
-        var signals = Traffic_Light.All;
         for (int i = 0; i < signals.Count; i++)
         {
             var signal = signals[i];

@@ -5,11 +5,11 @@ namespace Rodagem.Game;
 /// <summary>
 /// A traffic signal on a cycle of green, amber and red (seconds of game time, shifted by <see cref="offset"/> so
 /// that neighbouring junctions do not change together). It faces the traffic it holds back; its stop line is at its
-/// own position. Every signal in the scene is listed in <see cref="All"/> for riders that heed them.
+/// own position. Its object carries the tag <see cref="Tag"/>, by which riders that heed signals find them.
 /// </summary>
 public sealed class Traffic_Light : Behaviour
 {
-    public static readonly List<Traffic_Light> All = [];
+    public const string Tag = "traffic_light";
 
     public float green = 12f, amber = 2.5f, red = 10f, offset;
     public GameObject? red_lamp, amber_lamp, green_lamp;
@@ -18,9 +18,6 @@ public sealed class Traffic_Light : Behaviour
     public bool stopping { get; private set; }
 
     int shown = -1;
-
-    public override void OnEnable() => All.Add(this);
-    public override void OnDisable() => All.Remove(this);
 
     public override void Update()
     {

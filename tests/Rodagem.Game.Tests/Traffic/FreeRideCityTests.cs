@@ -29,7 +29,7 @@ public sealed class FreeRideCityTests : GameFixture
         Assert.NotNull(GameObject.Find("Sea")?.GetComponent<Sea>());
         Assert.Null(GameObject.Find("Sun"));
         Assert.NotNull(GameObject.Find("Lamp_Light")?.GetComponent<Light>());
-        Assert.Equal(8, Traffic_Light.All.Count);
+        Assert.Equal(8, GameObject.CountWithTag(Traffic_Light.Tag));
 
         Seconds(1);
         Assert.True(Physics.GetIgnoreLayerCollision(IgnoreCollision.TrafficLayer, IgnoreCollision.SceneryLayer));
@@ -81,6 +81,22 @@ public sealed class FreeRideCityTests : GameFixture
         var p = bike.transform.position;
         bool onLine = CityPlan.Lines.Any(l => MathF.Abs(p.X - l) < CityPlan.StreetWidth / 2 || MathF.Abs(p.Z - l) < CityPlan.StreetWidth / 2);
         Assert.True(onLine, $"back on a street at {p}");
+    }
+
+    [Fact]
+    public void Escape_pauses_the_ride_and_the_pause_overlay_leads_back_to_the_menu()
+    {
+        Load("FreeMode_Day", 2);
+        Frames(5);
+        Engine.Input.SetKey(Key.Escape, true);
+        Frames(1);
+        Engine.Input.SetKey(Key.Escape, false);
+        Frames(1);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Controller_01.can_play);
+        GameObject.Find("Pause")!.transform.Find("Panel/Button_MainMenu")!.GetComponent<Button>()!.Press();
+        Assert.True(RunUntil(() => Engine.ActiveScene == "Loading_MainMenu", 2));
+        Assert.Equal(1f, Time.timeScale);
     }
 
     static List<Vehicles_Lite> Cars()

@@ -151,14 +151,20 @@ public static class CityBlocks
     static Mesh ShopGlow() => ModelShelf.Get("City_Shop_Glow", () =>
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
-        var glow = new Color(1f, 0.86f, 0.6f);
+        var glow = new Color(0.95f, 0.78f, 0.5f);
         foreach (var building in Plan())
         {
             if (building.Size.Y < 20f) continue;
             var c = building.Centre;
             var s = building.Size;
-            b.Box(new Vector3(c.X, 1.7f, c.Z - s.Z / 2 - 0.03f), new Vector3(s.X * 0.7f, 2.2f, 0.04f), glow);
-            b.Box(new Vector3(c.X, 1.7f, c.Z + s.Z / 2 + 0.03f), new Vector3(s.X * 0.7f, 2.2f, 0.04f), glow);
+            // Four panes a front, with the shop's door frames between them.
+            float pane = s.X * 0.16f;
+            for (int k = 0; k < 4; k++)
+            {
+                float x = c.X + (k - 1.5f) * s.X * 0.2f;
+                b.Box(new Vector3(x, 1.6f, c.Z - s.Z / 2 - 0.03f), new Vector3(pane, 1.9f, 0.04f), glow);
+                b.Box(new Vector3(x, 1.6f, c.Z + s.Z / 2 + 0.03f), new Vector3(pane, 1.9f, 0.04f), glow);
+            }
         }
         return b.Build("City_Shop_Glow");
     });

@@ -60,7 +60,8 @@ public static class CityEffects
     /// <summary>A drop of the night's rain: a few streaks falling from where it was made, gone in a moment.</summary>
     public static readonly Prefab RainDrop = new("Rain_Drop", () =>
     {
-        var root = new GameObject("Rain_Drop");
+        // A tag of its own: a hundred drops come and go every second, and the finds keep a list per tag.
+        var root = new GameObject("Rain_Drop") { tag = "rain" };
         Particles(root, new Puff(24f, new Color(0.7f, 0.78f, 0.95f, 0.55f), new Color(0.7f, 0.78f, 0.95f, 0f), 0.6f, 16f, 0.06f, 0.05f, 4f, 10));
         root.AddComponent<Destroy_After_Seconds>().seconds = 0.35f;
         return root;

@@ -33,9 +33,10 @@ public static class CityPlaces
         {
             var b = new MeshBuilder();
             var random = new KitRandom(5150);
-            for (int k = 0; k < 70; k++)
+            // A clump is some four thousand triangles: two dozen make the woods without burying the renderer.
+            for (int k = 0; k < 24; k++)
             {
-                float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 330f);
+                float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 250f);
                 var at = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r * 1.3f);
                 if (at.X > CoastRoadX - 40f || MathF.Abs(at.Z) > LandNorth - 40f) continue;
                 b.Append(RoadsideModels.TreeCluster(k % RoadsideModels.ClusterKinds), Matrix4x4.CreateRotationY(random.Range(0f, 6f)) * Matrix4x4.CreateTranslation(at));
@@ -159,7 +160,7 @@ public static class CityPlaces
             if (MathF.Abs(at.X - cx) < 4f || MathF.Abs(at.Z - cz) < 4f || Vector3.Distance(at, new Vector3(cx + 14f, 0, cz + 14f)) < 10f) continue;
             var holder = ModelPieces.Node(root, "Park_Tree", at, Quat.Euler(0, random.Range(0f, 360f), 0)).gameObject;
             holder.transform.localScale = new Vector3(0.023f);
-            var model = ModelPieces.Drawn(holder.transform, "Tree", Vector3.Zero, trees[random.Range(0, trees.Length)], m.Highway.Paint, castShadow: true);
+            var model = ModelPieces.Drawn(holder.transform, "Tree", Vector3.Zero, trees[random.Range(0, trees.Length)], m.Highway.Paint);
             model.transform.localScale = new Vector3(TreeScale);
             holder.AddComponent<RandomSize>();
         }

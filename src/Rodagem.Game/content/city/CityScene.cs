@@ -23,8 +23,9 @@ public static class CityScene
         new GameObject("Physics_Layers").AddComponent<IgnoreCollision>();
         HighwayLook.Apply(night);
         var settings = RenderWorld.Settings;
-        settings.fogStart = night ? 80f : 160f;
-        settings.fogEnd = night ? 420f : 620f;
+        // The fog ends where the highway's does: what lies beyond it is not drawn at all.
+        settings.fogStart = night ? 70f : 130f;
+        settings.fogEnd = night ? 380f : 460f;
 
         var city = new GameObject("City").transform;
         CityGround.Build(city);

@@ -137,7 +137,7 @@ public static class CityStreetFurniture
     static void Signal(Transform root, Vector3 stop, Vector3 forward, int k)
     {
         var right = RightOf(forward);
-        var post = new GameObject("Traffic_Light");
+        var post = new GameObject("Traffic_Light") { tag = Traffic_Light.Tag };
         post.transform.SetParent(root, false);
         post.transform.localPosition = stop + right * (RingWidth / 2 + 0.8f);
         post.transform.localRotation = Quat.LookRotation(-forward);

@@ -118,13 +118,7 @@ public static class CityTraffic
         var opposite = ModelPieces.Node(holder.transform, "Coast_Oncoming_Spawner", Vector3.Zero).gameObject;
         opposite.AddComponent<Vehicle_Creator_OppositeLane>().vehicle = CityVehicles.OncomingCars;
 
-        var end = new GameObject("Coast_Road_End") { layer = IgnoreCollision.TrafficLayer };
-        end.transform.SetParent(root, false);
-        end.transform.localPosition = new Vector3(north + 1.5f * CoastLane, 1f, CoastNorth + 10f);
-        var box = end.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(3 * CoastLane + 2f, 2f, 6f);
-        end.AddComponent<CoastRoadEnd>();
+        ModelPieces.Node(root, "Coast_Road_End", new Vector3(CoastRoadX, 0, CoastNorth)).gameObject.AddComponent<CoastRoadEnd>().endZ = CoastNorth + 10f;
     }
 
     /// <summary>Cars parked along the kerbs of the blocks' longer streets, and a row in the car park.</summary>

@@ -32,7 +32,7 @@ public static class CityVehicles
         var size = VehicleModels.Size(kind);
         var root = Root("Car_WayPoint");
         root.AddComponent<Vehicles_Lite>();
-        Body(root, kind, paint, engine: true);
+        Body(root, kind, paint, engine: true, shadow: true);
         var stop = SceneParts.Child(root, "Stop_Trigger", Vector3.Zero);
         var box = stop.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -46,7 +46,9 @@ public static class CityVehicles
     {
         var size = VehicleModels.Size(kind);
         var root = Root("Car_Lane");
+        root.tag = CoastRoadEnd.LaneCarTag;
         root.AddComponent<Vehicle_Curve>().free_lane = lane;
+        root.AddComponent<CityTrafficReach>();
         Body(root, kind, paint, engine: false).AddComponent<Vehicles_Model>();
         foreach (var (name, x, z) in (ReadOnlySpan<(string, float, float)>)[("Trigger_FR", 1f, 1f), ("Trigger_FL", -1f, 1f), ("Trigger_RR", 1f, -1f), ("Trigger_RL", -1f, -1f)])
         {
@@ -67,6 +69,7 @@ public static class CityVehicles
         drive.spline = path;
         drive.wrapMode = wrap;
         drive.speed = speed;
+        root.AddComponent<CityTrafficReach>();
         var shown = new GameObject[models];
         for (int i = 0; i < models; i++)
         {
@@ -102,8 +105,12 @@ public static class CityVehicles
         return root;
     }
 
-    /// <summary>The hit object: solid box, hit-and-explode, engine note, model, lamps and hubs.</summary>
-    static GameObject Body(GameObject root, VehicleKind kind, int paint, bool engine, bool wheels = true)
+    /// <summary>
+    /// The hit object: solid box, hit-and-explode, engine note, model, lamps and hubs. Only the loop's cars cast a blob
+    /// shadow (<paramref name="shadow"/>): the renderer shades the nearest sixteen casters, and the square's and the
+    /// coast's cars would take them all at a busy corner.
+    /// </summary>
+    static GameObject Body(GameObject root, VehicleKind kind, int paint, bool engine, bool wheels = true, bool shadow = false)
     {
         var size = VehicleModels.Size(kind);
         var m = HighwayMaterials.Shared;
@@ -111,7 +118,7 @@ public static class CityVehicles
         var box = body.AddComponent<BoxCollider>();
         box.center = new Vector3(0, Clearance + (size.Y - Clearance) / 2, 0);
         box.size = size - new Vector3(0, Clearance, 0);
-        SceneParts.Renderer(body, "Body", VehicleModels.Body(kind, paint), m.Paint, shadow: true);
+        SceneParts.Renderer(body, "Body", VehicleModels.Body(kind, paint), m.Paint, shadow);
         SceneParts.Renderer(body, "Lamps", VehicleModels.Lamps(kind), m.Lamps);
         var hits = body.AddComponent<Vehicle_Collider>();
         hits.explosion = CityEffects.Explosion;
