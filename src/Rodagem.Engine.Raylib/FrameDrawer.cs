@@ -4,9 +4,19 @@ namespace Rodagem.Engine.Raylib;
 public sealed class FrameDrawer(FrameRenderer world, UiRenderer ui)
 {
     readonly InputReader input = new();
+    bool cursorLocked;
 
-    public void ReadInput(Runtime runtime) =>
+    public void ReadInput(Runtime runtime)
+    {
+        // A locked pointer is hidden and held in the window; its motion still arrives (mouse look).
+        if (cursorLocked != Application.cursorLocked)
+        {
+            cursorLocked = Application.cursorLocked;
+            if (cursorLocked) Raylib_cs.Raylib.DisableCursor();
+            else Raylib_cs.Raylib.EnableCursor();
+        }
         input.Poll(runtime.Input, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+    }
 
     /// <summary>Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)

@@ -15,6 +15,9 @@ public static class Application
 
     public static int targetFrameRate = 60;
 
+    /// <summary>The window hides the pointer and keeps it inside, for mouse look; its motion still arrives.</summary>
+    public static bool cursorLocked;
+
     public static string platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
 
     public static void Quit() => Runtime.Current.QuitRequested = true;

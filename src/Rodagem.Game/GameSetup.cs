@@ -11,6 +11,8 @@ public sealed class GameLaunch
     public string? StartScene;
     /// <summary>A built-in rider plays the player's bike.</summary>
     public bool Autopilot;
+    /// <summary>Play this mission in the day city, as the mission list would send the player there.</summary>
+    public int? Mission;
 }
 
 /// <summary>Installs the game into an engine instance: its scenes, and the first one to load.</summary>
@@ -36,6 +38,7 @@ public static class GameSetup
         scenes.Register("Mode", ModeScene.Build);
         scenes.Register("Levels_Racing", LevelsRacingScene.Build);
         scenes.Register("Levels_Missions", LevelsMissionsScene.Build);
+        scenes.Register(Mode_Selection.WeaponShopScene, ShopWeaponScene.Build);
         scenes.Register("Loading", LoadingScenes.Play);
         scenes.Register("Loading_Levels", LoadingScenes.Levels);
         scenes.Register("Loading_MainMenu", LoadingScenes.MainMenu);
@@ -55,6 +58,15 @@ public static class GameSetup
         TestScenes.TestResetScene.Register(runtime);
         TestHighwayScene.Register(runtime);
         TestTrackScene.Register(runtime);
+    }
+
+    /// <summary>A mission asked for on the command line is chosen as the mission list chooses one, once the record is loaded.</summary>
+    public static void ApplyLaunchMission()
+    {
+        if (Launch.Mission is not int n) return;
+        Controller_01.level_selected_mission = n;
+        Controller_01.play_mission = true;
+        Controller_01.mode = 2;
     }
 
     /// <summary>

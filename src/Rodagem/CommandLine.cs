@@ -19,6 +19,7 @@ internal sealed class LaunchOptions
     public bool Headless;
     public double Seconds = double.PositiveInfinity;
     public bool Autopilot;
+    public int? Mission;
     public string? Screenshot;
     public string? Report;
     public bool Verbose;
@@ -40,12 +41,13 @@ internal sealed class LaunchOptions
         var seconds = Value("--seconds", "S", $"Quit after this many seconds of game time (at most {MaxSeconds:0}).");
         var autopilot = Flag("--autopilot", "A built-in rider plays the player's bike.");
         var screenshot = Value("--screenshot", "FILE", "With a window: save the last frame as PNG.");
+        var mission = Value("--mission", "N", "With --scene FreeMode_Day: play this mission, as the mission list would.");
         var report = Value("--report", "FILE", "Write a JSON report of the run at exit.");
         var verbose = Flag("--verbose", "Print every log line to the terminal (they always go to rodagem.log in the data folder).");
 
         var root = new RootCommand("Rodagem — motorbike races, free rides and missions through city streets and highways.")
         {
-            windowed, fullscreen, size, mute, dataDir, seed, scene, headless, seconds, autopilot, screenshot, report, verbose,
+            windowed, fullscreen, size, mute, dataDir, seed, scene, headless, seconds, autopilot, screenshot, mission, report, verbose,
         };
         // No response files: a word starting with @ is not a file name to read options from.
         var result = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
@@ -77,6 +79,11 @@ internal sealed class LaunchOptions
             o.Screenshot = read.Text(screenshot, "a file name");
             o.Report = read.Text(report, "a file name");
             if (read.Number(seed) is { } n) o.Seed = n;
+            if (read.Number(mission) is { } m)
+            {
+                if (m < 1 || m > Game.Content.MissionTable.Count) problems.Add($"--mission takes a mission from 1 to {Game.Content.MissionTable.Count}, not {m}");
+                else o.Mission = m;
+            }
             if (read.Seconds(seconds) is { } s) o.Seconds = s;
             if (read.Size(size) is { } wh) (o.Width, o.Height) = wh;
             if (result.GetValue(windowed) && o.Fullscreen) problems.Add("--windowed and --fullscreen cannot be used together");

@@ -27,7 +27,7 @@ if (runtime.Store.FolderInUse)
 RunLog.WriteTo(dataFolder);
 // Pages the game links to open in the desktop's browser.
 Application.UrlOpener = new DesktopOpener().Open;
-GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot });
+GameSetup.Install(runtime, new GameLaunch { StartScene = options.Scene, Autopilot = options.Autopilot, Mission = options.Mission });
 if (options.Scene != null && !runtime.Scenes.Contains(options.Scene))
 {
     Console.Error.WriteLine($"rodagem: unknown scene '{options.Scene}'; known scenes: {string.Join(", ", runtime.Scenes.Names)}");

@@ -90,6 +90,7 @@ public sealed class Controller_01 : Behaviour
         if (reset) Prefs.DeleteAll();
         yield return new WaitForSeconds(0.14f);
         GameSetup.ApplyLaunchLevel();
+        GameSetup.ApplyLaunchMission();
         SceneManager.LoadScene(GameSetup.SceneAfterBoot);
     }
 

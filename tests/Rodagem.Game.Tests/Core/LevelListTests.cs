@@ -72,7 +72,9 @@ public sealed class LevelListTests : CoreFixture
         SceneManager.LoadScene("Mode");
         Frames(1);
         Press("Button_Missions");
-        WaitForScene("Levels_Missions", 0.1);
+        WaitForScene("Shop_Weapon", 0.1);
+        Press("Button_Play");
+        WaitForScene("Levels_Missions", 0.5);
         Assert.Equal(2, Controller_01.mode);
         Controller_01.level_mission = 4;
         Frames(1);

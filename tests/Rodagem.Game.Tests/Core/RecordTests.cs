@@ -89,13 +89,14 @@ public sealed class RecordTests : CoreFixture
         Assert.Empty(Engine.Store.Snapshot());
     }
 
+    /// <summary>31 and 16: one past the thirty levels and the fifteen missions, which is "all passed".</summary>
     [Theory]
     [InlineData(-5, -2, 1, 1)]
     [InlineData(0, 0, 1, 1)]
     [InlineData(12, 4, 12, 4)]
-    [InlineData(31, 13, 31, 13)]
-    [InlineData(999, 999, 31, 13)]
-    [InlineData(10737419, 10737419, 31, 13)]
+    [InlineData(31, 16, 31, 16)]
+    [InlineData(999, 999, 31, 16)]
+    [InlineData(10737419, 10737419, 31, 16)]
     [InlineData(int.MaxValue, int.MinValue, 31, 1)]
     public void Boot_holds_the_level_and_mission_to_what_the_game_has(int level, int mission, int expectedLevel, int expectedMission)
     {

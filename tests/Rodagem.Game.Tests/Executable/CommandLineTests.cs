@@ -30,6 +30,9 @@ public sealed class CommandLineTests
     [InlineData(2, "--size", "--size")]
     [InlineData(2, "--scene", "--scene", "")]
     [InlineData(2, "--screenshot", "--screenshot")]
+    [InlineData(2, "--mission", "--mission", "0")]
+    [InlineData(2, "--mission", "--mission", "16")]
+    [InlineData(2, "--mission", "--mission", "two")]
     // Numbers of seconds that never end, mean something else, or are no number.
     [InlineData(2, "--seconds", "--seconds", "1e308")]
     [InlineData(2, "--seconds", "--seconds", "1,5")]

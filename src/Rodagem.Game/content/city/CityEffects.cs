@@ -84,9 +84,9 @@ public static class CityEffects
     });
 
     /// <summary>How a particle effect puffs: rate a second, colours at birth and death, lifetime, speed, sizes, cone, cap.</summary>
-    readonly record struct Puff(float Rate, Color Start, Color End, float Lifetime, float Speed, float StartSize, float EndSize, float Cone, int Max);
+    internal readonly record struct Puff(float Rate, Color Start, Color End, float Lifetime, float Speed, float StartSize, float EndSize, float Cone, int Max);
 
-    static void Particles(GameObject on, Puff puff, bool additive = false, float gravity = 0f)
+    internal static void Particles(GameObject on, Puff puff, bool additive = false, float gravity = 0f)
     {
         var p = on.AddComponent<ParticleSystem>();
         p.rateOverTime = puff.Rate;

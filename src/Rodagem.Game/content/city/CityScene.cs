@@ -16,9 +16,10 @@ public static class CityScene
     public static void Build(bool night)
     {
         var flow = new GameObject("GamePlay_Controller").AddComponent<GamePlay_Controller>();
-        flow.freemode = true;
         flow.night = night;
         flow.shooting = !night && Controller_01.play_mission;
+        // A mission's briefing starts play itself.
+        flow.freemode = !flow.shooting;
         new GameObject("Physics_Layers").AddComponent<IgnoreCollision>();
         HighwayLook.Apply(night);
         var settings = RenderWorld.Settings;
@@ -43,7 +44,8 @@ public static class CityScene
         var modes = new GameObject("Player_Update_FreeMode").AddComponent<Player_Update_FreeMode>();
         modes.player_01 = bike;
         modes.player_02 = SpareBike();
-        if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent<CityCruise>();
+        if (flow.shooting) MissionSetup.Build(bike, camera);
+        if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent(flow.shooting ? typeof(FootPatrol) : typeof(CityCruise));
     }
 
     /// <summary>The player's bike with the city's crash handling, speed streaks and reset.</summary>

@@ -7,7 +7,7 @@ namespace Rodagem.Game.Content;
 public static class LevelsMissionsScene
 {
     /// <summary>How many missions the list offers.</summary>
-    public const int MissionCount = 12;
+    public static int MissionCount => MissionTable.Count;
 
     public static void Build()
     {

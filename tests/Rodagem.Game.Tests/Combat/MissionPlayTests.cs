@@ -1,0 +1,70 @@
+using System.Numerics;
+using Rodagem.Engine;
+
+namespace Rodagem.Game.Tests.Combat;
+
+/// <summary>A mission played in the day city as the command line starts it: the autopilot walks, shoots and goes on.</summary>
+public sealed class MissionPlayTests : GameFixture
+{
+    [Fact]
+    public void F_gets_on_the_parked_bike_beside_the_player_and_off_it_again_where_it_stopped()
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = 2 });
+        GameSetup.ApplyLaunchMission();
+        Engine.LoadSceneNow("FreeMode_Day");
+        Seconds(4.5);
+        var walker = GameObject.Find("PlayerBody")!;
+        var bike = GameObject.Find("Player_Manager")!.GetComponent<Player_Manager>()!.player_onbike!;
+        Assert.False(bike.activeSelf);
+        Assert.True(Player_Manager.onfoot);
+        Assert.True(GameObject.Find("Button_Enter")!.activeSelf);
+        float rest = bike.transform.position.Y;
+        Tap(Key.F);
+        Assert.True(Player_Manager.onbike);
+        Assert.True(bike.activeSelf);
+        Assert.False(walker.activeInHierarchy);
+        Assert.Null(GameObject.Find("Bike"));
+        Seconds(2);
+        Assert.True(bike.transform.position.Y < rest + 0.3f, "the bike stays on the ground");
+        Assert.Same(GameObject.Find("Player_MiniMap"), MiniMap_CameraFollow.target);
+        Tap(Key.F);
+        Assert.True(Player_Manager.onfoot);
+        Assert.True(walker.activeInHierarchy);
+        Assert.NotNull(GameObject.Find("Bike"));
+        Assert.True(Vector3.Distance(walker.transform.position, GameObject.Find("Bike")!.transform.position) < 4f);
+    }
+
+    void Tap(Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Frames(1);
+        Engine.Input.SetKey(key, false);
+        Frames(2);
+    }
+
+    [Fact]
+    public void The_autopilot_completes_mission_1_and_the_next_mission_opens()
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Autopilot = true, Mission = 1 });
+        GameSetup.ApplyLaunchMission();
+        Engine.LoadSceneNow("FreeMode_Day");
+        Assert.False(Controller_01.can_play);
+        Assert.NotNull(GameObject.Find("Mission_Resume"));
+        Seconds(4.2);
+        Assert.True(Controller_01.can_play);
+        Assert.Equal(2, Enemies_Controller.enemies_count);
+        // Tab opens the full map and closes it again.
+        var map = GameObject.Find("Canvas_OnFoot")!.GetComponent<MiniMap>()!;
+        foreach (int expected in (int[])[2, 1])
+        {
+            Engine.Input.SetKey(Key.Tab, true);
+            Frames(1);
+            Engine.Input.SetKey(Key.Tab, false);
+            Frames(1);
+            Assert.Equal(expected, map.minimap_selected);
+        }
+        Assert.True(RunUntil(() => GameObject.Find("Scoretable_FPS") != null, 120), $"killed {Enemies_Controller.enemies_killed}, life {HealthBar.life}, at {GameObject.Find("PlayerBody")!.transform.position}");
+        Assert.True(GameObject.Find("Scoretable_FPS")!.GetComponent<FPS_Scoretable>()!.next);
+        Assert.Equal(2, Controller_01.level_mission);
+    }
+}
