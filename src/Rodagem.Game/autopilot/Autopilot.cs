@@ -58,9 +58,7 @@ public sealed class Autopilot : Behaviour
         if (planner == null)
         {
             planner = new RidePlanner(RoadLayout.For(GamePlay_Controller.is_two_way_set));
-            // The riding-keys card is for a player learning the keys; the autopilot puts it away as a player would.
-            var keys = GameObject.Find("Canvas_Bike")?.GetComponent<BikeKeys>();
-            if (keys?.help != null && keys.help.activeSelf) keys.ToggleHelp();
+            RiderHands.PutAwayHelpCard();
         }
         return bike != null && controls != null;
     }
@@ -142,30 +140,15 @@ public sealed class Autopilot : Behaviour
         if (controls == null) return;
         if (boosting) controls.Shift_Stop();
         boosting = false;
-        controls.BikeSteer(0f);
-        controls.BikeAccelForward(0f);
-        controls.BikeAccelBack(0f);
+        RiderHands.LetGo(controls);
     }
 
     /// <summary>A results table is pressed on after a while; a continue offer is taken.</summary>
     void PressOnThroughTables()
     {
         var table = GameObject.Find("Scoretable")?.GetComponent<Scoretable>();
-        if (table == null) tableSeen = -1f;
-        else if (tableSeen < 0f) tableSeen = Time.unscaledTime;
-        else if (Time.unscaledTime - tableSeen >= pressAfter)
-        {
-            tableSeen = -1f;
-            table.Play();
-        }
-
+        if (RiderHands.Due(ref tableSeen, table != null, pressAfter)) table!.Play();
         var offer = GameObject.Find("Continue")?.GetComponent<Continue>();
-        if (offer == null) offerSeen = -1f;
-        else if (offerSeen < 0f) offerSeen = Time.unscaledTime;
-        else if (Time.unscaledTime - offerSeen >= 1f)
-        {
-            offerSeen = -1f;
-            offer.Button_Yes();
-        }
+        if (RiderHands.Due(ref offerSeen, offer != null, 1f)) offer!.Button_Yes();
     }
 }

@@ -67,8 +67,7 @@ public sealed class CityCruise : Behaviour
         if (controls == null || controls.IsDestroyed)
         {
             controls = GameObject.Find("Camera")?.GetComponent<BikeCamera>();
-            var keys = GameObject.Find("Canvas_Bike")?.GetComponent<BikeKeys>();
-            if (keys?.help != null && keys.help.activeSelf) keys.ToggleHelp();
+            RiderHands.PutAwayHelpCard();
         }
         return bike != null && controls != null;
     }
@@ -147,23 +146,14 @@ public sealed class CityCruise : Behaviour
 
     void Release()
     {
-        if (controls == null) return;
-        controls.BikeSteer(0f);
-        controls.BikeAccelForward(0f);
-        controls.BikeAccelBack(0f);
+        if (controls != null) RiderHands.LetGo(controls);
     }
 
     /// <summary>A crash ends with the restart table: it is pressed 3 s after it shows.</summary>
     void PressOnAfterCrash()
     {
         var table = GameObject.Find("Scoretable")?.GetComponent<Scoretable>();
-        if (table == null) tableSeen = -1f;
-        else if (tableSeen < 0f) tableSeen = Time.unscaledTime;
-        else if (Time.unscaledTime - tableSeen >= 3f)
-        {
-            tableSeen = -1f;
-            table.Play();
-        }
+        if (RiderHands.Due(ref tableSeen, table != null, 3f)) table!.Play();
     }
 
     int Nearest(Vector3 at)
