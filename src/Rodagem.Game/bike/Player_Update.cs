@@ -10,7 +10,7 @@ public sealed class Player_Update : Behaviour
 
     public void Player_Update_Void()
     {
-        player_old = GameObject.Find("Player_Parent");
+        player_old = GameObject.Find(Player_Parent.ObjectName);
         if (player_old == null || player_01 == null) return;
         var at = player_old.transform;
         var position = at.position;

@@ -66,6 +66,44 @@ public sealed class FreeRideCityTests : GameFixture
         Assert.True(Vector3.Distance(bike.transform.position, CityPlan.Start) > 100f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_start_holder_gives_way_to_the_one_bike_that_is_ridden_followed_and_crashed(int mission)
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = mission > 0 ? mission : null });
+        Controller_01.mode = 2;
+        GameSetup.ApplyLaunchMission();
+        Engine.LoadSceneNow("FreeMode_Day");
+        Frames(2);
+        Assert.Null(GameObject.Find(Player_Parent.ObjectName));
+        var bike = GameObject.Find("Player_Update")!.GetComponent<Player_Update>()!.player_new!;
+        Assert.Equal("Player", bike.name);
+        Assert.NotNull(bike.GetComponent<BikeControl>());
+        Assert.Equal(CityPlan.Start.X, bike.transform.position.X, 0.5f);
+        Assert.Equal(CityPlan.Start.Z, bike.transform.position.Z, 0.5f);
+        Assert.NotNull(bike.GetComponent<Street_Reset>());
+        // On a mission the player walks first: the bike waits, hidden, for them to get on.
+        if (mission > 0)
+        {
+            Assert.Same(bike, GameObject.Find("Player_Manager")!.GetComponent<Player_Manager>()!.player_onbike);
+            Seconds(4.5);
+            Engine.Input.SetKey(Key.F, true);
+            Frames(1);
+            Engine.Input.SetKey(Key.F, false);
+            Frames(2);
+            Assert.True(bike.activeSelf);
+        }
+        Assert.Same(bike, GameObject.Find("Player"));
+        Frames(2);
+        Assert.Same(bike, GameObject.FindWithTag("MainCamera")!.GetComponent<BikeCamera>()!.target);
+
+        bike.SendMessage("Crash");
+        Assert.True(Player.crashed);
+        Seconds(2);
+        Assert.NotNull(GameObject.Find("Scoretable"));
+    }
+
     [Fact]
     public void The_reset_puts_a_bike_off_the_streets_back_in_a_lane()
     {

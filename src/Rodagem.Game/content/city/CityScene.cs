@@ -48,17 +48,29 @@ public static class CityScene
         if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent(flow.shooting ? typeof(FootPatrol) : typeof(CityCruise));
     }
 
-    /// <summary>The player's bike with the city's crash handling, speed streaks and reset.</summary>
+    /// <summary>
+    /// The start holds a "Player_Parent" holder; the scene's <see cref="Player_Update"/> puts the garage's bike in its
+    /// place, dressed with the city's crash handling, speed streaks and reset.
+    /// </summary>
     static GameObject PlayerBike()
     {
-        var bike = PlayerBikePrefab.Create(Start, Quat.LookRotation(Vector3.UnitX));
+        var holder = new GameObject(Player_Parent.ObjectName);
+        holder.AddComponent<Player_Parent>();
+        holder.transform.SetPositionAndRotation(Start + new Vector3(0f, PlayerBikePrefab.RestHeight, 0f), Quat.LookRotation(Vector3.UnitX));
+        var update = new GameObject("Player_Update").AddComponent<Player_Update>();
+        update.player_01 = PlayerBikePrefab.Template(setUp: control => CityRig(control.gameObject));
+        update.Player_Update_Void();
+        return update.player_new!;
+    }
+
+    static void CityRig(GameObject bike)
+    {
         bike.AddComponent<Player>().effect_crashed = Crashed;
         RaceBike.Sensor<Player_Crash_Detector>(bike.transform, "Crash_Sensor", new Vector3(0f, 0.7f, 0.1f), new Vector3(0.7f, 1.2f, 2.1f));
         bike.AddComponent<Street_Reset>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             ModelPieces.Node(bike.transform, "Emitter", new Vector3(side * 0.9f, 0.9f, 1.5f)).gameObject
                 .AddComponent<Emitter>().effect = CityEffects.SpeedStreak;
-        return bike;
     }
 
     /// <summary>After a crash the restart table follows, as in a race.</summary>
