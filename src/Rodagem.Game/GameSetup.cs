@@ -47,6 +47,8 @@ public static class GameSetup
         scenes.Register("FreeMode_Day", PlaceholderPlayScenes.FreeModeDay);
         scenes.Register("FreeMode_Night", PlaceholderPlayScenes.FreeModeNight);
         RaceLevelScene.Register(runtime.Scenes);
+        TutorialScene.Register(runtime.Scenes);
+        EndingScene.Register(runtime.Scenes);
         TestScenes.TestLitScene.Register(runtime);
         TestScenes.TestNightScene.Register(runtime);
         TestScenes.TestRenderTextureScene.Register(runtime);

@@ -17,6 +17,8 @@ public sealed class BikeKeys : Behaviour
     public Button_Giro? rev;
     /// <summary>The help card, shown and hidden with F1.</summary>
     public GameObject? help;
+    /// <summary>The card opens at the start of every ride in this scene (the tutorial), not only on the first ride ever.</summary>
+    public bool helpAtStart;
 
     /// <summary>How far the stick must lean before it steers.</summary>
     const float StickSteer = 0.2f;
@@ -47,7 +49,7 @@ public sealed class BikeKeys : Behaviour
     public override void Start()
     {
         if (help == null) return;
-        helpUntilRiding = Prefs.GetInt(StoreKeys.help_card_seen) == 0;
+        helpUntilRiding = helpAtStart || Prefs.GetInt(StoreKeys.help_card_seen) == 0;
         help.SetActive(helpUntilRiding);
         if (helpUntilRiding) Prefs.SetInt(StoreKeys.help_card_seen, 1);
     }

@@ -11,6 +11,8 @@ public sealed class Mode_Selection : Behaviour
 {
     /// <summary>The weapon screen that stands before the mission list.</summary>
     public const string WeaponShopScene = "Shop_Weapon";
+    /// <summary>The practice ride behind a guide rider.</summary>
+    public const string TutorialSceneName = "Tutorial";
 
     public override void Awake() => Ads.Request("Banner_Show");
 
@@ -38,6 +40,13 @@ public sealed class Mode_Selection : Behaviour
         Sound_Player.audio = Sound_Player.Click;
         Controller_01.mode = 2;
         SceneManager.LoadScene(Runtime.Current.Scenes.Contains(WeaponShopScene) ? WeaponShopScene : "Levels_Missions");
+    }
+
+    /// <summary>The tutorial ride: no mode is chosen, so the lists and loaders see the player's own choice afterwards.</summary>
+    public void Tutorial()
+    {
+        Sound_Player.audio = Sound_Player.Click;
+        SceneManager.LoadScene(TutorialSceneName);
     }
 
     public void Back()

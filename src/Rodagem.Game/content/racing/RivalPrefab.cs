@@ -29,7 +29,11 @@ public static class RivalPrefab
         }
     }
 
-    public static GameObject Create(RivalEntry entry, Vector3 grid)
+    /// <summary>
+    /// A rival on the grid. A <paramref name="tutorial"/> rival rides from the first frame at its own pace and is not
+    /// ranked; the entry's speeds are then not used.
+    /// </summary>
+    public static GameObject Create(RivalEntry entry, Vector3 grid, bool tutorial = false)
     {
         var root = new GameObject(entry.Name) { tag = "challenger" };
         root.transform.position = new Vector3(0f, grid.Y, grid.Z);
@@ -37,9 +41,13 @@ public static class RivalPrefab
         var carrier = root.AddComponent<Rigidbody>();
         carrier.isKinematic = true;
         carrier.useGravity = false;
-        var drive = root.AddComponent<Endless_Challenger>();
-        drive.speed_max = entry.SpeedMax;
-        drive.acceleration = entry.Acceleration;
+        if (tutorial) root.AddComponent<Endless_Challenger_Tutorial>();
+        else
+        {
+            var drive = root.AddComponent<Endless_Challenger>();
+            drive.speed_max = entry.SpeedMax;
+            drive.acceleration = entry.Acceleration;
+        }
         root.AddComponent<Challenger_Sensors>();
 
         var rider = Child(root.transform, "Rider", Vector3.Zero);

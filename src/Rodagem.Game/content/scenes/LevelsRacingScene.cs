@@ -5,7 +5,7 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// "Levels_Racing": one button per race level, locked above the highest level reached, ticked below it; the
-/// leaderboards (star, key L); the rating prompt over it.
+/// leaderboards (star, key L); once every level is won, the way to the ending screen; the rating prompt over it.
 /// </summary>
 public static class LevelsRacingScene
 {
@@ -22,6 +22,9 @@ public static class LevelsRacingScene
         LevelList.Finish(canvas, entries, () => Controller_01.level);
         var leaderboard = canvas.AddComponent<Button_Leaderboard>();
         UiKit.IconButton(canvas.transform, "Button_Leaderboard", new Vector2(-46, -82), 60, UiIcon.Star, leaderboard.Leaderboard, UiPalette.Blue, Key.L, UiKit.TopRight);
+        if (Controller_01.level > LevelTable.Count)
+            UiKit.BigButton(canvas.transform, "Button_Ending", new Vector2(0, -198), new Vector2(280, 52), "Every race won", "Todas vencidas",
+                () => SceneManager.LoadScene(EndingScene.Name), UiIcon.Star, UiPalette.Purple, Key.E);
         // Back from a race: from the second visit on, the rating prompt asks, until the player rates.
         GameObject.Instantiate(RatingPrompt.Template);
     }
