@@ -49,6 +49,7 @@ public static class GameSetup
         RaceLevelScene.Register(runtime.Scenes);
         TutorialScene.Register(runtime.Scenes);
         EndingScene.Register(runtime.Scenes);
+        ShowroomScene.Register(runtime.Scenes);
         TestScenes.TestLitScene.Register(runtime);
         TestScenes.TestNightScene.Register(runtime);
         TestScenes.TestRenderTextureScene.Register(runtime);
