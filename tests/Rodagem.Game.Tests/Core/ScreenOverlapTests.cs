@@ -23,6 +23,7 @@ public sealed class ScreenOverlapTests : CoreFixture
     {
         { "MainMenu", 0 }, { "Shop", 0 }, { PlayerSelectionScene.Name, 0 }, { "Mode", 0 }, { "Levels_Racing", 0 }, { "Levels_Missions", 0 },
         { "Level_1", 1 }, { "Level_1", 2 }, { "Level_1", 3 }, { "Level_5", 1 },
+        { EndingScene.Name, 0 }, { ShowroomScene.Name, 0 }, { TutorialScene.Name, 1 },
     };
 
     [Theory]

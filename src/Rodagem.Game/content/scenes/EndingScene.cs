@@ -17,9 +17,9 @@ public static class EndingScene
     {
         var canvas = MenuScreen.Create("Canvas_Ending", BackdropLook.Dusk, "The end of the road", "O fim da estrada");
         var ending = canvas.AddComponent<Canvas_Ending>();
-        var panel = UiKit.Panel(canvas.transform, "Panel", new Vector2(0, -40), new Vector2(520, 250));
+        var panel = UiKit.Panel(canvas.transform, "Panel", new Vector2(0, -40), new Vector2(480, 240));
         UiKit.Icon(panel.transform, "Trophy", UiIcon.Star, new Vector2(0, 70), 80, UiPalette.Yellow);
-        UiKit.Label(panel.transform, "Message", new Vector2(0, 0), new Vector2(480, 60),
+        UiKit.Label(panel.transform, "Message", new Vector2(0, 0), new Vector2(450, 60),
             "Every one of the " + LevelTable.Count + " race levels is won.\nThe city and its missions are still out there.",
             "Você venceu todos os " + LevelTable.Count + " níveis de corrida.\nA cidade e suas missões ainda esperam.", UiText.Body);
         var menu = UiKit.BigButton(panel.transform, "Button_MainMenu", new Vector2(0, -80), new Vector2(260, 56), "Main menu", "Menu principal",
