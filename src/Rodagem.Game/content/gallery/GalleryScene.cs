@@ -25,17 +25,7 @@ public static class GalleryScene
     static void Build()
     {
         var cache = ContentCache.Shared;
-        var s = RenderWorld.Settings;
-        s.Reset();
-        s.skyTexture = cache.SkyDusk;
-        s.fog = true;
-        s.fogColor = Color.FromHex(0xE9B48A);
-        s.fogStart = 45f;
-        s.fogEnd = 170f;
-        s.ambientLight = new Color(0.42f, 0.4f, 0.5f);
-        s.sunColor = Color.FromHex(0xFFD2A0);
-        s.sunIntensity = 0.75f;
-        s.sunDirection = Vector3.Normalize(new Vector3(0.55f, -0.6f, 0.6f));
+        DuskLight.Apply(45f, 170f);
 
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>().fieldOfView = 52f;

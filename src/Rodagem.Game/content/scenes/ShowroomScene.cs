@@ -19,7 +19,7 @@ public static class ShowroomScene
 
     public static void Build()
     {
-        Light();
+        DuskLight.Apply(25f, 90f);
         var vehicles = new GameObject?[Stands.Length];
         vehicles[1] = Bike("Vehicle_1", Stands[1], SportBikeModel.Build, 1, Color.FromHex(0xD8322A));
         vehicles[2] = Bike("Vehicle_2", Stands[2], StreetBikeModel.Build, 3, Color.FromHex(0x2F6FD8));
@@ -61,15 +61,7 @@ public static class ShowroomScene
     }
 
     /// <summary>The close-up comes in out of black; the overlay removes itself.</summary>
-    static readonly Prefab Fade = new("Fade_Showroom", () =>
-    {
-        var canvas = UiKit.Canvas("Fade_Showroom", 45);
-        var black = UiKit.Fill(canvas.transform, "Black", Color.black);
-        black.raycastTarget = false;
-        black.gameObject.AddComponent<Ui_Fade>().seconds = 1.5f;
-        canvas.AddComponent<Fade_Script>();
-        return canvas;
-    });
+    static readonly Prefab Fade = new("Fade_Showroom", () => Ui_Fade.FromBlack<Fade_Script>("Fade_Showroom", 1.5f));
 
     static GameObject Bike(string name, Vector3 at, BikeModelBuilder build, int paint, Color jacket)
     {
@@ -99,19 +91,5 @@ public static class ShowroomScene
         go.transform.LookAt(rig.position + new Vector3(0f, 0.7f, 0f));
         go.AddComponent<Camera>().fieldOfView = 50f;
         return go;
-    }
-
-    static void Light()
-    {
-        var s = RenderWorld.Settings;
-        s.skyTexture = ContentCache.Shared.SkyDusk;
-        s.fog = true;
-        s.fogColor = Color.FromHex(0xE9B48A);
-        s.fogStart = 25f;
-        s.fogEnd = 90f;
-        s.ambientLight = new Color(0.45f, 0.43f, 0.52f);
-        s.sunColor = Color.FromHex(0xFFD2A0);
-        s.sunIntensity = 0.8f;
-        s.sunDirection = Vector3.Normalize(new Vector3(0.5f, -0.65f, 0.55f));
     }
 }

@@ -40,13 +40,5 @@ public static class CountdownSigns
         return canvas;
     });
 
-    static GameObject BuildFade()
-    {
-        var canvas = UiKit.Canvas("Fade_In", 45);
-        var black = UiKit.Fill(canvas.transform, "Black", Color.black);
-        black.raycastTarget = false;
-        black.gameObject.AddComponent<Ui_Fade>().seconds = 1.2f;
-        canvas.AddComponent<FadeIn>();
-        return canvas;
-    }
+    static GameObject BuildFade() => Ui_Fade.FromBlack<FadeIn>("Fade_In", 1.2f);
 }

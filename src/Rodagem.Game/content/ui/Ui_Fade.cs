@@ -7,6 +7,20 @@ public sealed class Ui_Fade : Behaviour
 {
     public float from = 1f, to = 0f, seconds = 1f;
 
+    /// <summary>
+    /// A full-screen overlay that clears from black over <paramref name="seconds"/>, over everything but dialogs, letting
+    /// the pointer through; <typeparamref name="TRemover"/> takes it away.
+    /// </summary>
+    public static GameObject FromBlack<TRemover>(string name, float seconds) where TRemover : Behaviour, new()
+    {
+        var canvas = UiKit.Canvas(name, 45);
+        var black = UiKit.Fill(canvas.transform, "Black", Color.black);
+        black.raycastTarget = false;
+        black.gameObject.AddComponent<Ui_Fade>().seconds = seconds;
+        canvas.AddComponent<TRemover>();
+        return canvas;
+    }
+
     Image? image;
     float elapsed;
 
