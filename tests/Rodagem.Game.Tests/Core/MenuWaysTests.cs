@@ -103,7 +103,7 @@ public sealed class MenuWaysTests : CoreFixture
     }
 
     [Fact]
-    public void The_tutorial_from_the_mode_screen_starts_at_once_behind_a_guide_who_rides_off_unranked()
+    public void The_tutorial_from_the_mode_screen_starts_at_once_behind_a_guide_who_rides_off_unranked_and_rides_on_after_a_crash()
     {
         BootToMainMenu();
         Press("Button_Play");
@@ -130,6 +130,19 @@ public sealed class MenuWaysTests : CoreFixture
         Assert.True(guide.transform.position.Z > TutorialScene.GuideStart.Z + 20f, $"the guide should have ridden off, at z {guide.transform.position.Z}");
         Assert.Equal(0, Position_Controller.number_of_challengers);
         Assert.Null(GameObject.Find("Finish"));
+
+        // After a crash the ride goes on from where it ended, with no table and no offer.
+        var player = GameObject.Find("Player")!;
+        var fell = player.transform.position;
+        player.SendMessage("Crash");
+        Seconds(1.1);
+        Assert.False(Controller_01.can_play);
+        Assert.True(Controller_01.crashed);
+        Assert.True(RunUntil(() => Controller_01.can_play, 1.5), "the ride should go on a second after the crash screen");
+        Assert.False(Controller_01.crashed);
+        Assert.False(player.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.True(Vector3.Distance(fell, player.transform.position) < 0.5f, $"the bike should be back where it fell, {fell}, not at {player.transform.position}");
+        Assert.Equal(0, GameObject.CountWithTag("offer") + GameObject.CountWithTag("table"));
 
         Tap(Key.Escape);
         Assert.NotNull(Pause.open);

@@ -6,14 +6,21 @@ namespace Rodagem.Game.Content;
 /// <summary>
 /// "Tutorial", from the mode screen: a practice ride on the first level's bike up a quiet one-way highway behind a
 /// guide rider. There is no countdown, no clock, no finish and no ranking: play begins at once, the guide sets off at
-/// once and holds a pace the bike can just beat, and the controls card stays up until the rider rides off. A crash
-/// offers the continue as in a race; the pause overlay leads back to the menu.
+/// once and holds a steady pace, and the controls card stays up until the rider rides off. After a crash the ride
+/// goes on from where it ended; the pause overlay leads back to the menu.
 /// </summary>
 public static class TutorialScene
 {
     public const string Name = Mode_Selection.TutorialSceneName;
     /// <summary>The guide starts a little ahead, in the lane to the player's right.</summary>
     public static readonly Vector3 GuideStart = new(1f, 0f, 14f);
+
+    static readonly Prefab AfterCrash = new("Tutorial_Continue", () =>
+    {
+        var go = new GameObject("Tutorial_Continue");
+        go.AddComponent<Tutorial_Continue>();
+        return go;
+    });
 
     public static void Register(SceneRegistry scenes) => scenes.Register(Name, Build);
 
@@ -26,7 +33,7 @@ public static class TutorialScene
         var course = HighwayBuilder.Build(new HighwaySettings { TrafficDensity = 0.12f });
         // Nothing is raced to: the gantry would promise a finish that never comes.
         GameObject.Destroy(course.FinishLine);
-        RaceBike.Create(LevelTable.Get(1), course.PlayerStart);
+        RaceBike.Create(LevelTable.Get(1), course.PlayerStart).GetComponent<Endless_Player>()!.scoretable_restart = AfterCrash;
         SkidmarksPrefab.Create();
         BikeCameraPrefab.Create().resetLanes = course.Layout.OwnLanes;
         RivalPrefab.Create(new RivalEntry("Guide", 0f, 0f), GuideStart, tutorial: true);
