@@ -131,6 +131,14 @@ public sealed class MenuWaysTests : CoreFixture
         Assert.Equal(0, Position_Controller.number_of_challengers);
         Assert.Null(GameObject.Find("Finish"));
 
+        // The throttle key rides off, and the controls card goes.
+        var bikeStart = GameObject.Find("Player")!.transform.position;
+        Engine.Input.SetKey(Key.W, true);
+        Seconds(3);
+        Engine.Input.SetKey(Key.W, false);
+        Assert.True(GameObject.Find("Player")!.transform.position.Z > bikeStart.Z + 10f, "the throttle key should ride the bike off");
+        Assert.False(GameObject.Find("Help_Card")?.activeInHierarchy ?? false);
+
         // After a crash the ride goes on from where it ended, with no table and no offer.
         var player = GameObject.Find("Player")!;
         var fell = player.transform.position;
