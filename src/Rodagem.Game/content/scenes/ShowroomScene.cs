@@ -5,7 +5,7 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// "Showroom", the main menu's showcase (its "Showroom" button, key V): the sport bike and the street bike on a
-/// stone floor at dusk, and a camera that glides from one to the other with ← and →. Play shows the chosen bike
+/// plain floor at dusk, and a camera that glides from one to the other with ← and →. Play shows the chosen bike
 /// close up through a fade and then opens the garage; the settings panel opens over it; quit leaves the game as the
 /// menu's exit does; Escape goes back to the main menu.
 /// </summary>
