@@ -12,7 +12,7 @@ public sealed class Mode_Selection : Behaviour
     /// <summary>The weapon screen that stands before the mission list.</summary>
     public const string WeaponShopScene = "Shop_Weapon";
 
-    public override void Awake() => Ads.Request("Banner_Show");
+    public override void Awake() => AdRequest.Send("Banner_Show");
 
     public void Mode_01() => Choose(1);
     public void Mode_02() => Choose(2);

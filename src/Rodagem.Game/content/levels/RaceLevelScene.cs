@@ -52,7 +52,7 @@ public static class RaceLevelScene
 
         var hud = RaceHud.Build(level.Clock.HasValue);
         WireRace(level, course, hud, bike);
-        if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
+        if (GameLaunch.Current.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
     }
 
     static void WireRace(RaceLevel level, HighwayCourse course, RaceHudParts hud, GameObject bike)
