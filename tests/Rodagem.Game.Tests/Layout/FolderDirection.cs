@@ -24,16 +24,6 @@ public sealed class FolderDirection(params string[][] layers)
         ["content"],
         ["root"]);
 
-    /// <summary>
-    /// Uses that run against the direction and are known, each with why it is still there: the test fails on any
-    /// other, and on one of these once it has gone (so that the list stays true). Entries are "from file → used type".
-    /// </summary>
-    public static readonly IReadOnlyDictionary<string, string> KnownExceptions = new Dictionary<string, string>
-    {
-        // The record's load sets the bike's steering mode, so that a scene with no Controls component steers as chosen.
-        ["core/Controller_01.cs → Controls"] = "the record loads the control mode into the bike's Controls",
-    };
-
     readonly string[][] layers = layers;
 
     /// <summary>The folder named in the direction that holds <paramref name="file"/>, or null.</summary>

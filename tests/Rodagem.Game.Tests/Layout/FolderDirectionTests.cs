@@ -4,15 +4,6 @@ public class FolderDirectionTests
 {
     static readonly string GameAssembly = typeof(GameSetup).Assembly.Location;
 
-    static string Key(string violation)
-    {
-        // "from (group) → Type (file, group)" → "from → Type"
-        int groupStart = violation.IndexOf(" (", StringComparison.Ordinal);
-        int arrow = violation.IndexOf(" → ", StringComparison.Ordinal);
-        int typeEnd = violation.IndexOf(" (", arrow, StringComparison.Ordinal);
-        return violation[..groupStart] + violation[arrow..typeEnd];
-    }
-
     [Fact]
     public void The_game_folders_depend_one_way()
     {
@@ -20,11 +11,7 @@ public class FolderDirectionTests
         Assert.True(uses.Count > 300, $"only {uses.Count} uses across files were read; the PDB is not being read as it should");
 
         var violations = FolderDirection.Game.Violations(uses);
-        var unexpected = violations.Where(v => !FolderDirection.KnownExceptions.ContainsKey(Key(v))).ToList();
-        Assert.True(unexpected.Count == 0, "uses against the folders' direction (docs/architecture.md):\n" + string.Join("\n", unexpected));
-
-        var gone = FolderDirection.KnownExceptions.Keys.Where(k => !violations.Select(Key).Contains(k)).ToList();
-        Assert.True(gone.Count == 0, "known exceptions that no longer happen; take them off the list:\n" + string.Join("\n", gone));
+        Assert.True(violations.Count == 0, "uses against the folders' direction (docs/architecture.md):\n" + string.Join("\n", violations));
     }
 
     [Fact]
