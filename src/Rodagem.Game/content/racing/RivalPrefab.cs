@@ -29,17 +29,26 @@ public static class RivalPrefab
         }
     }
 
+    /// <summary>A ranked rival with the top speed and acceleration the level gives it.</summary>
     public static GameObject Create(RivalEntry entry, Vector3 grid)
     {
-        var root = new GameObject(entry.Name) { tag = "challenger" };
+        var root = Pacer(entry.Name, grid);
+        var drive = root.GetComponent<Endless_Challenger>()!;
+        drive.speed_max = entry.SpeedMax;
+        drive.acceleration = entry.Acceleration;
+        return root;
+    }
+
+    /// <summary>A rival whose drive keeps its own speeds: a pacer, which takes them from its name when it starts.</summary>
+    public static GameObject Pacer(string objectName, Vector3 grid)
+    {
+        var root = new GameObject(objectName) { tag = "challenger" };
         root.transform.position = new Vector3(0f, grid.Y, grid.Z);
         // The lane sensors ride on one kinematic body with the root: one placement a step instead of three.
         var carrier = root.AddComponent<Rigidbody>();
         carrier.isKinematic = true;
         carrier.useGravity = false;
-        var drive = root.AddComponent<Endless_Challenger>();
-        drive.speed_max = entry.SpeedMax;
-        drive.acceleration = entry.Acceleration;
+        root.AddComponent<Endless_Challenger>();
         root.AddComponent<Challenger_Sensors>();
 
         var rider = Child(root.transform, "Rider", Vector3.Zero);
