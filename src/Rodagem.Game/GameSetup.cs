@@ -27,8 +27,6 @@ public static class GameSetup
         scenes.Register("Loading", LoadingScenes.Play);
         scenes.Register("Loading_Levels", LoadingScenes.Levels);
         scenes.Register("Loading_MainMenu", LoadingScenes.MainMenu);
-        // Stand-in play scenes; the race levels and the city register their real scenes after these lines.
-        for (int n = 1; n <= LevelTable.Count; n++) scenes.Register(Canvas_Loading.LevelScene(n), PlaceholderPlayScenes.Level(n));
         scenes.Register("FreeMode_Day", PlaceholderPlayScenes.FreeModeDay);
         scenes.Register("FreeMode_Night", PlaceholderPlayScenes.FreeModeNight);
         RaceLevelScene.Register(runtime.Scenes);

@@ -10,7 +10,11 @@ namespace Rodagem.Game;
 /// </summary>
 public sealed class Ads : Behaviour
 {
-    /// <summary>Build settings: the app's ad identifier, the three ad units and the test device.</summary>
+    /// <summary>
+    /// Build settings: the app's ad identifier, the three ad units, and the identifier (32 hex digits) of the one
+    /// development machine meant for test ads. The banner's request names it and any emulator as test devices; the
+    /// house platform serves the game's own promotions to every device alike and only carries the names.
+    /// </summary>
     public string app_id = "rodagem-house-app";
     public string banner_unit = "rodagem-house-banner";
     public string interstitial_unit = "rodagem-house-interstitial";
@@ -20,6 +24,9 @@ public sealed class Ads : Behaviour
     public HouseBanner? bannerView;
     public HouseInterstitial? interstitial;
     public HouseRewardedVideo? rewardBasedVideo;
+
+    /// <summary>Stands for any emulator among a request's test devices.</summary>
+    const string AnyEmulator = "SIMULATOR";
 
     HouseAdPlatform? platform;
 
@@ -72,7 +79,7 @@ public sealed class Ads : Behaviour
             Log.Info($"Ad Height: {banner.GetHeightInPixels()}, width: {banner.GetWidthInPixels()}");
         };
         bannerView = banner;
-        banner.LoadAd(new HouseAdRequest("SIMULATOR", test_device));
+        banner.LoadAd(new HouseAdRequest(AnyEmulator, test_device));
     }
 
     public void RequestInterstitial()
