@@ -55,6 +55,6 @@ public class FolderDirectionTests
     [Fact]
     public void The_record_holds_mission_progress_to_the_mission_table()
     {
-        Assert.Equal(Rodagem.Game.Content.MissionTable.Count, Levels_Missions.Count);
+        Assert.Equal(Levels_Missions.Count, Rodagem.Game.Content.MissionTable.Count);
     }
 }
