@@ -43,8 +43,8 @@ public class FolderDirectionTests
     {
         // Read from the real game: with core put above the bike, every bike file that reads the record is reported.
         var uses = FolderReferences.Read(GameAssembly, "Rodagem.Game");
-        var reversed = new FolderDirection(["kit", "content/kit"], ["bike"], ["core"], ["traffic"], ["highway"], ["racing"],
-            ["world"], ["combat"], ["services"], ["shop"], ["autopilot"], ["content"], ["root"]);
+        var reversed = new FolderDirection(["kit", "content/kit"], ["bike"], ["core"], ["traffic"], ["highway"], ["world"],
+            ["combat"], ["racing"], ["services"], ["shop"], ["autopilot"], ["content"], ["root"]);
         var violations = reversed.Violations(uses);
         Assert.Contains("bike/Speedometer_Controller.cs (bike) → Controller_01 (core/Controller_01.cs, core)", violations);
         Assert.Contains(violations, v => v.StartsWith("bike/Wheelie_Controller.cs (bike) → Controller_01", StringComparison.Ordinal));
