@@ -4,32 +4,17 @@ using Rodagem.Game.Content;
 
 namespace Rodagem.Game;
 
-/// <summary>How the executable was asked to start the game.</summary>
-public sealed class GameLaunch
-{
-    /// <summary>Go to this scene after boot instead of the main menu.</summary>
-    public string? StartScene;
-    /// <summary>A built-in rider plays the player's bike.</summary>
-    public bool Autopilot;
-    /// <summary>Play this mission in the day city, as the mission list would send the player there.</summary>
-    public int? Mission;
-}
-
 /// <summary>Installs the game into an engine instance: its scenes, and the first one to load.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = "Boot";
-    public const string MainMenuScene = "MainMenu";
+    public const string FirstScene = GameLaunch.FirstScene;
+    public const string MainMenuScene = GameLaunch.MainMenuScene;
 
-    public static GameLaunch Launch { get; private set; } = new();
-
-    /// <summary>Where the boot routine goes: the main menu, or the scene the command line asked for.</summary>
-    public static string SceneAfterBoot =>
-        Launch.StartScene is { Length: > 0 } s && s != FirstScene ? s : MainMenuScene;
+    public static GameLaunch Launch => GameLaunch.Current;
 
     public static void Install(Runtime runtime, GameLaunch? launch = null)
     {
-        Launch = launch ?? new GameLaunch();
+        GameLaunch.Current = launch ?? new GameLaunch();
         var scenes = runtime.Scenes;
         scenes.Register(FirstScene, BootScene.Build);
         scenes.Register(MainMenuScene, Content.MainMenuScene.Build);
@@ -42,8 +27,6 @@ public static class GameSetup
         scenes.Register("Loading", LoadingScenes.Play);
         scenes.Register("Loading_Levels", LoadingScenes.Levels);
         scenes.Register("Loading_MainMenu", LoadingScenes.MainMenu);
-        // Stand-in play scenes; the race levels and the city register their real scenes after these lines.
-        for (int n = 1; n <= LevelTable.Count; n++) scenes.Register(Canvas_Loading.LevelScene(n), PlaceholderPlayScenes.Level(n));
         scenes.Register("FreeMode_Day", PlaceholderPlayScenes.FreeModeDay);
         scenes.Register("FreeMode_Night", PlaceholderPlayScenes.FreeModeNight);
         RaceLevelScene.Register(runtime.Scenes);
@@ -63,27 +46,8 @@ public static class GameSetup
         TestTrackScene.Register(runtime);
     }
 
-    /// <summary>A mission asked for on the command line is chosen as the mission list chooses one, once the record is loaded.</summary>
-    public static void ApplyLaunchMission()
-    {
-        if (Launch.Mission is not int n) return;
-        Controller_01.level_selected_mission = n;
-        Controller_01.play_mission = true;
-        Controller_01.mode = 2;
-    }
-
-    /// <summary>
-    /// A race level asked for on the command line is chosen as the level list chooses one, once the record is loaded:
-    /// the racing mode and that level, so that its win unlocks the next and its score goes on that level's board.
-    /// </summary>
-    public static void ApplyLaunchLevel()
-    {
-        const string prefix = "Level_";
-        if (Launch.StartScene is not { } scene || !scene.StartsWith(prefix, StringComparison.Ordinal)) return;
-        if (!int.TryParse(scene.AsSpan(prefix.Length), out int n) || n < 1 || n > LevelTable.Count) return;
-        Controller_01.level_selected = n;
-        Controller_01.mode = 1;
-    }
+    /// <summary>Chooses the mission the command line asked for (see <see cref="GameLaunch.ApplyMission"/>).</summary>
+    public static void ApplyLaunchMission() => Launch.ApplyMission();
 
     /// <summary>
     /// The program is ending (the window closed, the exit dialog's yes, the end of a headless run): the record is

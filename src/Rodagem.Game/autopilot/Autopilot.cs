@@ -67,10 +67,10 @@ public sealed class Autopilot : Behaviour
     {
         var t = bike!.transform;
         var position = t.position;
-        float speed = Speedometer.speed / LevelTable.SpeedFactor;
+        float speed = Speedometer.speed / BikeControl.SpeedFactor;
         float heading = Mathx.DeltaAngle(0f, t.eulerAngles.Y) * Mathx.Deg2Rad;
         var planner = this.planner!;
-        if (drive != null) planner.topSpeed = drive.bikeSetting.LimitForwardSpeed / LevelTable.SpeedFactor;
+        if (drive != null) planner.topSpeed = drive.bikeSetting.LimitForwardSpeed / BikeControl.SpeedFactor;
         bool upright = MathF.Abs(Mathx.DeltaAngle(0f, t.eulerAngles.Z)) < 90f;
         if (Stuck(upright, speed))
         {

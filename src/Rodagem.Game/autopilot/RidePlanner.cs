@@ -52,7 +52,7 @@ internal sealed class RidePlanner
     /// <summary>The bike's pull at full throttle and its braking, in m/s².</summary>
     const float Accel = 3f, Brake = 5.5f;
     /// <summary>Below this speed a touch with traffic on the bike's own side does not throw it off; the safe pace stays below it.</summary>
-    const float HarmlessSpeed = 88f / LevelTable.SpeedFactor, SafeSpeed = 80f / LevelTable.SpeedFactor;
+    const float HarmlessSpeed = 88f / BikeControl.SpeedFactor, SafeSpeed = 80f / BikeControl.SpeedFactor;
     /// <summary>The bike's top speed (m/s), as the level tunes it.</summary>
     public float topSpeed = 60f;
 

@@ -6,6 +6,8 @@ namespace Rodagem.Game;
 // The physics step: input, brake lights, gearbox, the wheels, engine speed, torque, steering and engine sounds.
 public sealed partial class BikeControl
 {
+    /// <summary>The game's one speed unit: the speed it shows and scores (<see cref="speed"/>, <c>Speedometer.speed</c>)
+    /// is the body's metres a second times this. Level tables, stand-ins and the autopilot convert with it.</summary>
     public const float SpeedFactor = 2.7f;
     const float TiltFactor = 1.4f, TiltStep = 0.055f;
     const float KeyStep = 0.1f;

@@ -63,8 +63,6 @@ public sealed partial class BikeControl
 
     public sealed class BikeSetting
     {
-        /// <summary>Editor-only outline drawing; nothing reads it while the game runs.</summary>
-        public bool showNormalGizmos = false;
         public HitGround[] hitGround = [];
         public GameObject? bikerMan;
         public List<Transform> cameraSwitchView = new();

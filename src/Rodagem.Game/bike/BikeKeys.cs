@@ -41,10 +41,6 @@ public sealed class BikeKeys : Behaviour
     /// <summary>Decided when a tap lets go: the lane it moves into (NaN: none, a plain heading return).</summary>
     float? laneTarget;
 
-    /// <summary>Set once the rider rides with the keyboard or a gamepad (the touch controls then hide), cleared by a
-    /// mouse press (a touch) on the riding screen.</summary>
-    public static bool ridingWithKeys;
-
     /// <summary>On the first ride ever the card opens by itself, and goes once the rider rides off.</summary>
     public override void Start()
     {
@@ -95,9 +91,9 @@ public sealed class BikeKeys : Behaviour
             helpUntilRiding = false;
             help?.SetActive(false);
         }
-        if (throttle || brakeBack || boost || handBrake) ridingWithKeys = true;
+        if (throttle || brakeBack || boost || handBrake) Controls.ridingWithKeys = true;
         // A press of the mouse (a touch) on the riding screen brings the on-screen controls back.
-        else if (Input.GetMouseButtonDown(0) && Controller_01.can_play) ridingWithKeys = false;
+        else if (Input.GetMouseButtonDown(0) && Controller_01.can_play) Controls.ridingWithKeys = false;
     }
 
     void Steer(BikeCamera camera)
@@ -108,7 +104,7 @@ public sealed class BikeKeys : Behaviour
             if (!steeringByKeys || steerSide != MathF.Sign(wanted)) StartSteering(camera, MathF.Sign(wanted));
             steeringByKeys = true;
             returning = true;
-            ridingWithKeys = true;
+            Controls.ridingWithKeys = true;
         }
         else if (returning)
         {
@@ -151,7 +147,7 @@ public sealed class BikeKeys : Behaviour
     float HoldTheRoad(BikeCamera camera)
     {
         var body = camera.myRigidbody;
-        if (body == null || !body.gameObject.activeInHierarchy || !ridingWithKeys)
+        if (body == null || !body.gameObject.activeInHierarchy || !Controls.ridingWithKeys)
         {
             returning = false;
             return 0f;

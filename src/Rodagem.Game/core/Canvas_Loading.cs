@@ -21,7 +21,7 @@ public sealed class Canvas_Loading : Behaviour
 
     public override void Awake()
     {
-        Ads.Request("Banner_Show");
+        AdRequest.Send("Banner_Show");
         way_back?.SetActive(false);
     }
 
@@ -30,7 +30,7 @@ public sealed class Canvas_Loading : Behaviour
     IEnumerator Load()
     {
         yield return new WaitForSeconds(0.8f);
-        if (!levels) Ads.Request("Interstitial_Show");
+        if (!levels) AdRequest.Send("Interstitial_Show");
         yield return new WaitForSeconds(0.2f);
         string? next = levels ? ListScene(Controller_01.mode) : mainmenu ? "MainMenu" : PlayScene(Controller_01.mode);
         if (next != null && Runtime.Current.Scenes.Contains(next)) SceneManager.LoadScene(next);

@@ -51,7 +51,7 @@ public sealed class Continue : Behaviour
 
     public void Button_Yes()
     {
-        Ads.Request("RewardedVideo_Show");
+        AdRequest.Send("RewardedVideo_Show");
         continued_already = true;
         StopAllCoroutines();
         StartCoroutine(Grant());

@@ -89,9 +89,9 @@ public sealed class Controller_01 : Behaviour
         if (level_mission <= 0) level_mission = 1;
         if (reset) Prefs.DeleteAll();
         yield return new WaitForSeconds(0.14f);
-        GameSetup.ApplyLaunchLevel();
-        GameSetup.ApplyLaunchMission();
-        SceneManager.LoadScene(GameSetup.SceneAfterBoot);
+        GameLaunch.Current.ApplyLevel();
+        GameLaunch.Current.ApplyMission();
+        SceneManager.LoadScene(GameLaunch.Current.SceneAfterBoot);
     }
 
     public void Load_Data_Local()
@@ -116,7 +116,7 @@ public sealed class Controller_01 : Behaviour
     static void Keep_Record_In_Range()
     {
         level = Math.Clamp(level, 0, Content.LevelTable.Count + 1);
-        level_mission = Math.Clamp(level_mission, 0, Content.LevelsMissionsScene.MissionCount + 1);
+        level_mission = Math.Clamp(level_mission, 0, Levels_Missions.Count + 1);
         money = Math.Max(money, 0);
     }
 

@@ -16,7 +16,7 @@ public sealed class GamePlay_Controller : Behaviour
 
     public override void Awake()
     {
-        Ads.Request("Banner_Hide");
+        AdRequest.Send("Banner_Hide");
         Controller_01.can_play = false;
         Controller_01.crashed = false;
         Controller_01.race_started = false;

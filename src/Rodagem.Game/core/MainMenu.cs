@@ -16,9 +16,9 @@ public sealed class MainMenu : Behaviour
 
     OverlaySlot? exitDialog;
 
-    public override void Awake() => Ads.Request("Banner_Show");
+    public override void Awake() => AdRequest.Send("Banner_Show");
 
-    public override void Start() => Ads.Request("Banner_Show");
+    public override void Start() => AdRequest.Send("Banner_Show");
 
     public void Shop() => SceneManager.LoadScene("Shop");
 

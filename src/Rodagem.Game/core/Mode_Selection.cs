@@ -14,7 +14,7 @@ public sealed class Mode_Selection : Behaviour
     /// <summary>The practice ride behind a guide rider.</summary>
     public const string TutorialSceneName = "Tutorial";
 
-    public override void Awake() => Ads.Request("Banner_Show");
+    public override void Awake() => AdRequest.Send("Banner_Show");
 
     public void Mode_01() => Choose(1);
     public void Mode_02() => Choose(2);

@@ -13,21 +13,21 @@ public sealed class Pause : Behaviour
         open = this;
         Time.timeScale = 0f;
         Controller_01.can_play = false;
-        Ads.Request("Banner_Show");
+        AdRequest.Send("Banner_Show");
     }
 
     public void Play()
     {
         Time.timeScale = 1f;
         Controller_01.can_play = true;
-        Ads.Request("Banner_Hide");
+        AdRequest.Send("Banner_Hide");
         Close();
     }
 
     public void Restart()
     {
         Time.timeScale = 1f;
-        Ads.Request("Banner_Hide");
+        AdRequest.Send("Banner_Hide");
         SceneManager.ReloadScene();
     }
 
@@ -35,7 +35,7 @@ public sealed class Pause : Behaviour
     {
         Time.timeScale = 1f;
         Controller_01.can_play = true;
-        Ads.Request("Banner_Show");
+        AdRequest.Send("Banner_Show");
         SceneManager.LoadScene("Loading_MainMenu");
     }
 

@@ -4,7 +4,8 @@ namespace Rodagem.Game;
 
 /// <summary>
 /// The race clock of timed levels: counts down while play runs, warns in the last 20 seconds of the last minute
-/// and ends the race when the time is up. The seconds pass through 60 at a minute boundary, as the clock always has.
+/// and ends the race when the time is up. Seconds that run below 0 start again at 60 as a minute is taken off, so
+/// every minute shows x:60 for a second before x:59 and lasts 61 seconds; the level clocks are set with that in mind.
 /// </summary>
 public sealed class Time_Controller : Behaviour
 {

@@ -10,7 +10,11 @@ namespace Rodagem.Game;
 /// </summary>
 public sealed class Ads : Behaviour
 {
-    /// <summary>Build settings: the app's ad identifier, the three ad units and the test device.</summary>
+    /// <summary>
+    /// Build settings: the app's ad identifier, the three ad units, and the identifier (32 hex digits) of the one
+    /// development machine meant for test ads. The banner's request names it and any emulator as test devices; the
+    /// house platform serves the game's own promotions to every device alike and only carries the names.
+    /// </summary>
     public string app_id = "rodagem-house-app";
     public string banner_unit = "rodagem-house-banner";
     public string interstitial_unit = "rodagem-house-interstitial";
@@ -21,10 +25,13 @@ public sealed class Ads : Behaviour
     public HouseInterstitial? interstitial;
     public HouseRewardedVideo? rewardBasedVideo;
 
+    /// <summary>Stands for any emulator among a request's test devices.</summary>
+    const string AnyEmulator = "SIMULATOR";
+
     HouseAdPlatform? platform;
 
     /// <summary>Asks the object named "Ads" to run <paramref name="operation"/>, when it exists; no receiver required.</summary>
-    public static void Request(string operation) => GameObject.Find("Ads")?.SendMessage(operation);
+    public static void Request(string operation) => AdRequest.Send(operation);
 
     /// <summary>A full-screen ad covers the game (the game's own back key is not for it).</summary>
     public static bool Card_Open => GameObject.Find("Ads")?.GetComponent<HouseAdPlatform>() is { CardOpen: true };
@@ -72,7 +79,7 @@ public sealed class Ads : Behaviour
             Log.Info($"Ad Height: {banner.GetHeightInPixels()}, width: {banner.GetWidthInPixels()}");
         };
         bannerView = banner;
-        banner.LoadAd(new HouseAdRequest("SIMULATOR", test_device));
+        banner.LoadAd(new HouseAdRequest(AnyEmulator, test_device));
     }
 
     public void RequestInterstitial()

@@ -39,7 +39,7 @@ public sealed class House_Ad_Card : Behaviour
         elapsed += Time.unscaledDeltaTime;
         Refresh();
         bool clicked = click_closes && Input.GetMouseButtonDown(0) && UiInput.Reaches(this);
-        if (Closable && (GameSetup.Launch.Autopilot || clicked || close_by_itself > 0f && elapsed >= close_by_itself)) Close();
+        if (Closable && (GameLaunch.Current.Autopilot || clicked || close_by_itself > 0f && elapsed >= close_by_itself)) Close();
     }
 
     void Refresh()

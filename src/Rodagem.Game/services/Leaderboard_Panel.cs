@@ -66,7 +66,7 @@ public sealed class Leaderboard_Panel : Behaviour
             rows[i].color = latest ? LatestRow : (i % 2 == 0 ? UiPalette.Well : UiPalette.Well.WithAlpha(0.45f));
             places[i].text = ShownNumbers.Plain(i + 1);
             scores[i].text = ShownNumbers.Plain(e.Score);
-            var names = ShopScene.bikeNames;
+            var names = BikeNames.All;
             var (en, pt) = names[Math.Clamp(e.Bike, 1, names.Length) - 1];
             bikes[i].text = english ? en : pt;
             dates[i].text = e.When.ToLocalTime().ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);

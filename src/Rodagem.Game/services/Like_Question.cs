@@ -65,7 +65,7 @@ public sealed class Like_Question : Behaviour
     IEnumerator To_MainMenu()
     {
         yield return new WaitForSeconds(0.2f);
-        SceneManager.LoadScene(GameSetup.MainMenuScene);
+        SceneManager.LoadScene(GameLaunch.MainMenuScene);
     }
 
     public void Close()

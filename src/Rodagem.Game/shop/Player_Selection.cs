@@ -8,12 +8,12 @@ namespace Rodagem.Game;
 public sealed class Player_Selection : Behaviour
 {
     /// <summary>Where back leads; the garage sets itself before opening the screen, and each way back clears it.</summary>
-    public static string way_back = GameSetup.MainMenuScene;
+    public static string way_back = GameLaunch.MainMenuScene;
 
     public void Back()
     {
         string scene = way_back;
-        way_back = GameSetup.MainMenuScene;
+        way_back = GameLaunch.MainMenuScene;
         SceneManager.LoadScene(scene);
     }
 

@@ -23,7 +23,7 @@ public sealed class Updates : Behaviour
     public override void Update()
     {
         shownFor += Time.unscaledDeltaTime;
-        if (GameSetup.Launch.Autopilot && shownFor >= AutopilotReadSeconds) Button_OK();
+        if (GameLaunch.Current.Autopilot && shownFor >= AutopilotReadSeconds) Button_OK();
     }
 
     public void Button_OK()

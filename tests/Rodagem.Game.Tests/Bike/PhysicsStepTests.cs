@@ -125,7 +125,7 @@ public sealed class PhysicsStepTests : BikeFixture
     {
         Ride();
         ThrottleTo(30f);
-        float atStepStart = Body.velocity.Length() * 2.7f;
+        float atStepStart = Body.velocity.Length() * BikeControl.SpeedFactor;
         Steps(1);
         Assert.Equal(atStepStart, Control.speed, 3);
         Assert.Equal(Control.speed, Speedometer.speed);

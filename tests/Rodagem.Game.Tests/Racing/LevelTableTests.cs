@@ -24,6 +24,6 @@ public sealed class LevelTableTests : GameFixture
         // The pull never lifts the front: a bike that loops over under the boost lies on its back for the rest of the race.
         Assert.True(MathF.Max(plain.SteepestPitch, boosted.SteepestPitch) < 20f, $"level {number}: pitched {boosted.SteepestPitch:0}°");
         float fastest = level.Rivals.Max(r => r.SpeedMax);
-        Assert.True(fastest < limit / LevelTable.SpeedFactor, $"level {number}: the fastest ranked rival rides {fastest:F1} m/s");
+        Assert.True(fastest < limit / BikeControl.SpeedFactor, $"level {number}: the fastest ranked rival rides {fastest:F1} m/s");
     }
 }

@@ -19,8 +19,8 @@ public static class BikeAssembly
 
         Draw(root, meshes.Body, Plain, castShadow: true);
         var body = Drawn(root, "Bodywork", Vector3.Zero, meshes.Paint, paintMaterial);
-        if (meshes.Screen != null) Drawn(root, "Screen", Vector3.Zero, meshes.Screen, Glass);
-        Pads(root, meshes.TankPads);
+        if (meshes.Screen != null) Drawn(root, "Screen", Vector3.Zero, meshes.Screen, layout.Glass ?? Glass);
+        if (meshes.TankPads != null) Pads(root, meshes.TankPads);
         var brakeLight = Drawn(root, "BrakeLight", layout.BrakeLight, meshes.BrakeLens,
             new Material(layout.Name + "_BrakeLight") { color = Color.FromHex(0x7A1010) });
 
@@ -33,7 +33,7 @@ public static class BikeAssembly
         if (meshes.SteerPaint != null) painted.Add(Drawn(steer, "Steer_Paint", Vector3.Zero, meshes.SteerPaint, paintMaterial));
         if (meshes.SteerBody != null) Drawn(steer, "Steer_Body", Vector3.Zero, meshes.SteerBody, Plain);
         Drawn(meshes.LensOnSteer ? steer : root, "Headlights", Vector3.Zero, meshes.Lens, Lit);
-        Handlebar(steer, meshes.Handlebar);
+        if (meshes.Handlebar != null) Handlebar(steer, meshes.Handlebar);
         var gripRight = Node(steer, "Grip_Right", layout.GripRight);
         var gripLeft = Node(steer, "Grip_Left", layout.GripRight with { X = -layout.GripRight.X });
         var gripRenderer = Drawn(steer, "Grips", Vector3.Zero, meshes.Grips, gripMaterial);

@@ -33,6 +33,8 @@ public sealed record BikeLayout
     public required Vector3 ExhaustDirection { get; init; }
     /// <summary>The colour of the bodywork before any paint is chosen.</summary>
     public required Color OwnColour { get; init; }
+    /// <summary>The see-through material of the screen, where it is not the usual smoked glass.</summary>
+    public Material? Glass { get; init; }
 
     public Vector3 FrontAxle => new(0f, WheelRadius, Wheelbase / 2);
     public Vector3 RearAxle => new(0f, WheelRadius, -Wheelbase / 2);

@@ -18,8 +18,9 @@ public sealed record BikeMeshes
     public Mesh? SteerPaint { get; init; }
     /// <summary>Unpainted parts that turn with the bars beyond the fork (a round headlight's shell), or none.</summary>
     public Mesh? SteerBody { get; init; }
-    /// <summary>The handlebar itself, in the steering frame, finished by <see cref="Handles_Moto"/>.</summary>
-    public required Mesh Handlebar { get; init; }
+    /// <summary>The handlebar itself, in the steering frame, finished by <see cref="Handles_Moto"/>; none where the
+    /// bars are part of the fork mesh (clip-ons).</summary>
+    public Mesh? Handlebar { get; init; }
     public required Mesh Grips { get; init; }
     /// <summary>Fork sliders and the front brake, hanging from the front axle.</summary>
     public required Mesh Sliders { get; init; }
@@ -36,6 +37,6 @@ public sealed record BikeMeshes
     public required Mesh BrakeLens { get; init; }
     /// <summary>Screens and glass, drawn see-through, or none.</summary>
     public Mesh? Screen { get; init; }
-    /// <summary>The rubber knee pads on the tank, finished by <see cref="Tanks"/>.</summary>
-    public required Mesh TankPads { get; init; }
+    /// <summary>The rubber knee pads on the tank, finished by <see cref="Tanks"/>, or none.</summary>
+    public Mesh? TankPads { get; init; }
 }

@@ -16,7 +16,7 @@ public static class BikeModels
 
     /// <summary>The colour each model wears before any paint is chosen (models 3 and 4 show it; the others fall back to a paint).</summary>
     static readonly Color[] ownColours =
-        [BikePalette.Paint(1), BikePalette.Paint(1), StreetBikeModel.Layout.OwnColour, PoliceBikeModel.Layout.OwnColour, TrailBikeModel.Layout.OwnColour];
+        [SportBikeModel.Layout.OwnColour, SportBikeModel.Layout.OwnColour, StreetBikeModel.Layout.OwnColour, PoliceBikeModel.Layout.OwnColour, TrailBikeModel.Layout.OwnColour];
 
     public static Color OwnColour(int model) => ownColours[(uint)model < (uint)ownColours.Length ? model : 0];
 

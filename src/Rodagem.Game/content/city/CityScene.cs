@@ -45,7 +45,7 @@ public static class CityScene
         modes.player_01 = bike;
         modes.player_02 = SpareBike();
         if (flow.shooting) MissionSetup.Build(bike, camera);
-        if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent(flow.shooting ? typeof(FootPatrol) : typeof(CityCruise));
+        if (GameLaunch.Current.Autopilot) new GameObject("Autopilot").AddComponent(flow.shooting ? typeof(FootPatrol) : typeof(CityCruise));
     }
 
     /// <summary>

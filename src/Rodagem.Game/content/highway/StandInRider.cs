@@ -25,7 +25,7 @@ public sealed class StandInRider : Behaviour
     public override void Update()
     {
         bool riding = Controller_01.can_play;
-        Speedometer.speed = Speedometer.speed_actual = riding ? speed * 2.7f : 0f;
+        Speedometer.speed = Speedometer.speed_actual = riding ? speed * BikeControl.SpeedFactor : 0f;
         if (!riding) return;
         float dt = Time.deltaTime;
         var p = transform.position;

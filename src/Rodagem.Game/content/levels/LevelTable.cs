@@ -19,9 +19,6 @@ public static class LevelTable
         { "Challenger (1)", "Challenger (2)", "Challenger (3)", "Challenger (4)", "Challenger (5)", "Challenger (6)", "Challenger (7)" };
     static readonly string[] PacerNames = { "Challenger_01", "Challenger_02", "Challenger_03", "Challenger_04", "Challenger_05" };
 
-    /// <summary>Divides the displayed speed into world units per second.</summary>
-    public const float SpeedFactor = 2.7f;
-
     static readonly RaceLevel[] levels =
     {
         //  n  rivals pace  pacers two-way density night  clock    limit power boost theme
@@ -78,17 +75,15 @@ public static class LevelTable
         (int minutes, int seconds)? clock, float limit, float power, float boost, SceneryTheme theme)
     {
         // Flat out the bike reaches its speed limit well within 20 s (see FlatOutRide); the rivals ride shares of it.
-        float playerTop = limit / SpeedFactor;
-        var field = new RivalEntry[rivals + pacers];
+        float playerTop = limit / BikeControl.SpeedFactor;
+        var field = new RivalEntry[rivals];
         for (int k = 0; k < rivals; k++)
         {
             float share = pace * (1f - 0.025f * (rivals - 1 - k));
             field[k] = new RivalEntry(RankedNames[k], MathF.Round(playerTop * share, 1), MathF.Round(3f + 3f * pace, 1));
         }
-        // Pacers take their speeds from their names when they start; the entry's values are not used for them.
-        for (int k = 0; k < pacers; k++) field[rivals + k] = new RivalEntry(PacerNames[k], 0f, 0f);
         return new RaceLevel(n, LevelKind.Race, field, twoWay, density, night,
             clock is { } c ? new RaceClock(c.minutes, c.seconds) : null,
-            new BikeTuning(limit, power, boost), theme);
+            new BikeTuning(limit, power, boost), theme) { Pacers = PacerNames[..pacers] };
     }
 }

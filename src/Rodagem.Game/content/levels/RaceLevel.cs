@@ -45,4 +45,8 @@ public sealed record RaceLevel(
     SceneryTheme Theme)
 {
     public string SceneName => LevelTable.SceneName(Number);
+
+    /// <summary>The pacers behind the ranked rivals on the grid ("Challenger_01" …): each takes its own fixed speed
+    /// from its name when it starts (<see cref="Endless_Challenger"/>), so the table gives only their names.</summary>
+    public IReadOnlyList<string> Pacers { get; init; } = [];
 }

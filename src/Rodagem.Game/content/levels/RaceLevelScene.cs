@@ -44,15 +44,16 @@ public static class RaceLevelScene
         var bike = RaceBike.Create(level, course.PlayerStart);
         SkidmarksPrefab.Create();
         BikeCameraPrefab.Create().resetLanes = course.Layout.OwnLanes;
-        for (int i = 0; i < level.Rivals.Length; i++)
+        for (int i = 0; i < level.Rivals.Length + level.Pacers.Count; i++)
         {
-            float side = i % 2 == 0 ? 1f : -1f;
-            RivalPrefab.Create(level.Rivals[i], new Vector3(side, 0f, GridStart + GridStep * i));
+            var grid = new Vector3(i % 2 == 0 ? 1f : -1f, 0f, GridStart + GridStep * i);
+            if (i < level.Rivals.Length) RivalPrefab.Create(level.Rivals[i], grid);
+            else RivalPrefab.Pacer(level.Pacers[i - level.Rivals.Length], grid);
         }
 
         var hud = RaceHud.Build(level.Clock.HasValue);
         WireRace(level, course, hud, bike);
-        if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
+        if (GameLaunch.Current.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
     }
 
     static void WireRace(RaceLevel level, HighwayCourse course, RaceHudParts hud, GameObject bike)

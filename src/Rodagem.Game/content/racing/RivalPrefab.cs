@@ -30,24 +30,32 @@ public static class RivalPrefab
     }
 
     /// <summary>
-    /// A rival on the grid. A <paramref name="tutorial"/> rival rides from the first frame at its own pace and is not
-    /// ranked; the entry's speeds are then not used.
+    /// A rival on the grid with the top speed and acceleration the level gives it. A <paramref name="tutorial"/>
+    /// rival rides from the first frame at its own pace and is not ranked; the entry's speeds are then not used.
     /// </summary>
     public static GameObject Create(RivalEntry entry, Vector3 grid, bool tutorial = false)
     {
-        var root = new GameObject(entry.Name) { tag = "challenger" };
+        var root = Build(entry.Name, grid, tutorial);
+        if (tutorial) return root;
+        var drive = root.GetComponent<Endless_Challenger>()!;
+        drive.speed_max = entry.SpeedMax;
+        drive.acceleration = entry.Acceleration;
+        return root;
+    }
+
+    /// <summary>A rival whose drive keeps its own speeds: a pacer, which takes them from its name when it starts.</summary>
+    public static GameObject Pacer(string objectName, Vector3 grid) => Build(objectName, grid, tutorial: false);
+
+    private static GameObject Build(string objectName, Vector3 grid, bool tutorial)
+    {
+        var root = new GameObject(objectName) { tag = "challenger" };
         root.transform.position = new Vector3(0f, grid.Y, grid.Z);
         // The lane sensors ride on one kinematic body with the root: one placement a step instead of three.
         var carrier = root.AddComponent<Rigidbody>();
         carrier.isKinematic = true;
         carrier.useGravity = false;
         if (tutorial) root.AddComponent<Endless_Challenger_Tutorial>();
-        else
-        {
-            var drive = root.AddComponent<Endless_Challenger>();
-            drive.speed_max = entry.SpeedMax;
-            drive.acceleration = entry.Acceleration;
-        }
+        else root.AddComponent<Endless_Challenger>();
         root.AddComponent<Challenger_Sensors>();
 
         var rider = Child(root.transform, "Rider", Vector3.Zero);

@@ -4,8 +4,9 @@ using Rodagem.Engine;
 namespace Rodagem.Game.Content;
 
 /// <summary>
-/// Stand-in race levels until the real ones replace them: a stretch of road, the play set-up, the start countdown,
-/// and the pause and settings buttons. The free rides are the city.
+/// The free rides, which are the city by day and by night, and a light stand-in race scene (a stretch of road, the
+/// play set-up, the start countdown, the pause and settings buttons) that the scene-flow tests race in instead of a
+/// whole level.
 /// </summary>
 public static class PlaceholderPlayScenes
 {

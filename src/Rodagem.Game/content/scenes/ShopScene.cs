@@ -18,9 +18,6 @@ public static class ShopScene
     /// <summary>Where row <paramref name="i"/> of a side panel sits, from the panel's middle.</summary>
     static float RowY(int i) => 72 - i * 58;
 
-    internal static readonly (string english, string portuguese)[] bikeNames =
-        [("Sport", "Esportiva"), ("Street", "Urbana"), ("Police", "Polícia"), ("Trail", "Trilha")];
-
     public static void Build()
     {
         var turntable = GarageRoom.Build();
@@ -72,7 +69,7 @@ public static class ShopScene
         var buttons = new RectTransform?[BikeModels.Count + 1];
         for (int i = 0; i < BikeModels.Count; i++)
         {
-            var (english, portuguese) = bikeNames[i];
+            var (english, portuguese) = BikeNames.All[i];
             var button = UiKit.PlainButton(panel.transform, "Button_Moto_" + (i + 1), new Vector2(0, RowY(i)), new Vector2(132, 54),
                 UiPalette.Blue, 14, picks[i], Key.Alpha1 + i);
             UiKit.Block(button.transform, "Badge", new Vector2(-46, 0), new Vector2(26, 26), UiPalette.Shade(UiPalette.Blue, -0.45f), 13);

@@ -10,15 +10,29 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class SportBikeModel
 {
-    public const float WheelRadius = 0.3f;
-    public const float Wheelbase = 1.4f;
     /// <summary>Steering-head angle from the vertical, degrees.</summary>
-    public const float Rake = 24f;
-    const float ForkLength = 0.72f;
+    const float Rake = 24f;
 
-    static readonly Vector3 FrontAxle = new(0f, WheelRadius, Wheelbase / 2);
-    static readonly Vector3 RearAxle = new(0f, WheelRadius, -Wheelbase / 2);
-    static readonly Vector3 SwingarmPivot = new(0f, 0.48f, -0.24f);
+    public static readonly BikeLayout Layout = new()
+    {
+        Name = "SportBike",
+        WheelRadius = 0.3f,
+        Wheelbase = 1.4f,
+        Rake = Rake,
+        ForkLength = 0.72f,
+        SwingarmPivot = new(0f, 0.48f, -0.24f),
+        Seat = new(0f, 0.965f, -0.2f),
+        GripRight = new(0.31f, -0.02f, -0.07f),
+        PegRight = new(0.2f, 0.44f, -0.2f),
+        BrakeLight = new(0f, 1.0f, -0.815f),
+        MirrorMount = new(0f, 1.12f, 0.6f),
+        FuelCap = new(0f, 1.125f, 0.22f),
+        HeadLight = new(0f, 0.95f, 0.78f),
+        Exhaust = new(0.2f, 0.6f, -0.78f),
+        ExhaustDirection = new(0.1f, 0.35f, -1f),
+        OwnColour = BikePalette.Paint(1),
+        Glass = new Material("SportBike_Screen") { color = new Color(0.25f, 0.32f, 0.4f, 0.55f), transparent = true },
+    };
 
     // Colours of the unpainted parts.
     static readonly Color FrameSilver = Color.FromHex(0xB9C0C8);
@@ -33,64 +47,26 @@ public static class SportBikeModel
     static readonly Color Disc = Color.FromHex(0xA8AEB5);
     static readonly Color Trim = Color.FromHex(0xF2F2F2);
 
-    static readonly Material Plain = new("SportBike_Plain");
-    static readonly Material Screen = new("SportBike_Screen") { color = new Color(0.25f, 0.32f, 0.4f, 0.55f), transparent = true };
-    static readonly Material Lens = new("SportBike_Lens") { emission = new Color(0.9f, 0.9f, 0.8f) };
+    /// <summary>The clip-on bars are part of the fork mesh and the tank has no knee pads, so the sport bike has no
+    /// handlebar or tank-pad finish to choose.</summary>
+    public static BikeModelParts Build(Transform parent, int paint, int grips) =>
+        BikeAssembly.Build(parent, paint, grips, Layout, Meshes);
 
-    public static BikeModelParts Build(Transform parent, int paint, int grips)
+    static BikeMeshes Meshes => new()
     {
-        var root = Node(parent, "SportBike", Vector3.Zero);
-        var paintMaterial = new Material("SportBike_Paint") { color = BikePalette.Paint(paint) };
-        var gripMaterial = new Material("SportBike_Grips") { color = BikePalette.Grip(grips) };
-
-        Draw(root, BodyMesh, Plain, castShadow: true);
-        var body = Drawn(root, "Bodywork", Vector3.Zero, PaintMesh, paintMaterial);
-        Drawn(root, "Screen", Vector3.Zero, ScreenMesh, Screen);
-        Drawn(root, "Headlights", Vector3.Zero, LensMesh, Lens);
-        var brakeLight = Drawn(root, "BrakeLight", new Vector3(0f, 1.0f, -0.815f), BrakeLightMesh,
-            new Material("SportBike_BrakeLight") { color = Color.FromHex(0x7A1010) });
-
-        var swingarm = Node(root, "Swingarm", SwingarmPivot);
-        Draw(swingarm, SwingarmMesh, Plain);
-
-        var forkRotation = Quat.Euler(-Rake, 0f, 0f);
-        var steer = Node(root, "Steer", FrontAxle + Vector3.Transform(new Vector3(0f, ForkLength, 0f), forkRotation), forkRotation);
-        Draw(steer, ForkMesh, Plain);
-        var gripLeft = Node(steer, "Grip_Left", new Vector3(-0.31f, -0.02f, -0.07f));
-        var gripRight = Node(steer, "Grip_Right", new Vector3(0.31f, -0.02f, -0.07f));
-        var gripRenderer = Drawn(steer, "Grips", Vector3.Zero, GripsMesh, gripMaterial);
-
-        var axleFront = Node(steer, "Axle_Front", new Vector3(0f, -ForkLength, 0f));
-        Draw(axleFront, SlidersMesh, Plain);
-        var fender = Drawn(axleFront, "Fender", Vector3.Zero, FenderMesh, paintMaterial);
-        var wheelFront = Drawn(axleFront, "Wheel_Front", Vector3.Zero, FrontWheelMesh, Plain, castShadow: true).transform;
-        var (axleBack, wheelBack) = BikeRig.RearWheel(root, swingarm, RearAxle, RearWheelMesh, Plain);
-        var headLight = BikeRig.HeadLamp(root, new Vector3(0f, 0.95f, 0.78f), Quat.Euler(6f, 0f, 0f));
-
-        return new BikeModelParts
-        {
-            Root = root,
-            WheelFront = wheelFront,
-            WheelBack = wheelBack,
-            AxleFront = axleFront,
-            AxleBack = axleBack,
-            Steer = steer,
-            Seat = Node(root, "Seat", new Vector3(0f, 0.965f, -0.2f)),
-            GripLeft = gripLeft,
-            GripRight = gripRight,
-            PegLeft = Node(root, "Peg_Left", new Vector3(-0.2f, 0.44f, -0.2f)),
-            PegRight = Node(root, "Peg_Right", new Vector3(0.2f, 0.44f, -0.2f)),
-            BrakeLight = brakeLight,
-            Paint = [body, fender],
-            Grips = [gripRenderer],
-            MirrorMount = Node(root, "Mirror_Mount", new Vector3(0f, 1.12f, 0.6f)),
-            FuelCapMount = Node(root, "FuelCap_Mount", new Vector3(0f, 1.125f, 0.22f)),
-            HeadLight = headLight,
-            Exhaust = Node(root, "Exhaust", new Vector3(0.2f, 0.6f, -0.78f), Quat.LookRotation(new Vector3(0.1f, 0.35f, -1f))),
-            WheelRadius = WheelRadius,
-            Wheelbase = Wheelbase,
-        };
-    }
+        Body = BodyMesh,
+        Paint = PaintMesh,
+        Screen = ScreenMesh,
+        Lens = LensMesh,
+        BrakeLens = BrakeLightMesh,
+        Swingarm = SwingarmMesh,
+        Fork = ForkMesh,
+        Grips = GripsMesh,
+        Sliders = SlidersMesh,
+        Fender = FenderMesh,
+        FrontWheel = FrontWheelMesh,
+        RearWheel = RearWheelMesh,
+    };
 
     // ---- Meshes, built once and shared by every sport bike ----
 
@@ -177,7 +153,7 @@ public static class SportBikeModel
     /// <summary>In the swingarm's frame: its +z points from the pivot at the rear axle.</summary>
     static Mesh SwingarmMesh => Cached("SportBike_Swingarm", b =>
     {
-        float length = Vector3.Distance(SwingarmPivot, RearAxle);
+        float length = Vector3.Distance(Layout.SwingarmPivot, Layout.RearAxle);
         foreach (float side in new[] { -1f, 1f })
             b.Beam(new Vector3(side * 0.11f, 0f, 0f), new Vector3(side * 0.11f, 0f, length), new Vector2(0.04f, 0.09f), FrameSilver);
         b.Rod(new Vector3(-0.13f, 0f, 0f), new Vector3(0.13f, 0f, 0f), 0.03f, EngineDark);
