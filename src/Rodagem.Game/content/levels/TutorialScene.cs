@@ -43,6 +43,6 @@ public static class TutorialScene
         hud.GetComponent<BikeKeys>()!.helpAtStart = true;
         UiKit.Label(hud.transform, "Tutorial_Caption", new Vector2(0, -44), new Vector2(420, 22), "Tutorial: ride behind the guide",
             "Tutorial: siga o guia", UiText.Body, UiPalette.Yellow, anchor: UiKit.Top);
-        if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
+        if (GameLaunch.Current.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
     }
 }
