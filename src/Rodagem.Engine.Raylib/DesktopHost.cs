@@ -24,7 +24,6 @@ public static class DesktopHost
         }
         finally
         {
-            runtime.Shutdown();
             Raylib_cs.Raylib.CloseWindow();
         }
     }
@@ -66,7 +65,7 @@ public static class DesktopHost
     }
 
     /// <summary>Draws the world and the UI and shows them, timing the swap (the wait for the driver to finish).</summary>
-    static void DrawFrame(Runtime runtime, FrameDrawer frame)
+    internal static void DrawFrame(Runtime runtime, FrameDrawer frame)
     {
         Raylib_cs.Raylib.BeginDrawing();
         frame.Draw(runtime);
@@ -89,7 +88,7 @@ public static class DesktopHost
             {
                 runtime.Service<RenderWorld>();
                 runtime.LoadSceneNow(firstScene);
-                RunFrames(runtime, settings, frame, audio);
+                FrameDriver.Run(runtime, new WindowFrames(frame, audio), settings.Seconds, settings.FrameTimed);
                 return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, settings.ScreenshotPath) ? 0 : 1;
             }
             finally
@@ -146,32 +145,5 @@ public static class DesktopHost
         if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
         QuickClicks.Install();
         return true;
-    }
-
-    static void RunFrames(Runtime runtime, HostSettings settings, FrameDrawer frame, AudioOutput audio)
-    {
-        long frequency = Stopwatch.Frequency;
-        int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
-        // Vsync paces the frames where the driver offers it; this cap keeps the rest from spinning.
-        long minFrameTicks = frequency / Math.Clamp(refresh, 60, 240);
-        long previous = Stopwatch.GetTimestamp() - frequency / 60;
-        while (!runtime.QuitRequested && runtime.Time.unscaledTime < settings.Seconds - 1e-9 && !Raylib_cs.Raylib.WindowShouldClose())
-        {
-            long start = Stopwatch.GetTimestamp();
-            float dt = MathF.Min((start - previous) / (float)frequency, MaxFrameSeconds);
-            previous = start;
-
-            var profile = runtime.Profile;
-            profile.Clear();
-            frame.ReadInput(runtime);
-            profile.Add(FramePhase.Input, start);
-            runtime.Step(dt);
-            DrawFrame(runtime, frame);
-            settings.FrameTimed?.Invoke((Stopwatch.GetTimestamp() - start) * 1000.0 / frequency);
-            audio.Pump(runtime);
-
-            long wait = start + minFrameTicks - Stopwatch.GetTimestamp();
-            if (wait > frequency / 1000) Thread.Sleep((int)(wait * 1000 / frequency));
-        }
     }
 }

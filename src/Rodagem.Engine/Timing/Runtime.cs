@@ -40,6 +40,7 @@ public sealed class Runtime
     /// <summary>Time the physics systems took in this frame's steps.</summary>
     long physicsTicks;
     bool anyObjectDestroyed;
+    bool shutDown;
 
     public string ActiveScene { get; private set; } = "";
     public bool QuitRequested { get; set; }
@@ -237,9 +238,19 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>Flushes the store; call when the program ends.</summary>
+    /// <summary>
+    /// Runs when the program ends (the frame loop is over): the game writes what it keeps in the store. Called once,
+    /// before the store's last flush.
+    /// </summary>
+    public event Action<Runtime>? Quitting;
+
+    /// <summary>Runs the <see cref="Quitting"/> hooks, then flushes the store; the frame loop calls it as it ends, and only the first call counts.</summary>
     public void Shutdown()
     {
+        if (shutDown) return;
+        shutDown = true;
+        MakeCurrent();
+        Quitting?.Invoke(this);
         Store.FlushIfChanged();
     }
 
