@@ -74,11 +74,11 @@ public sealed class Runtime
     /// <summary>Makes this instance the one the static facades read.</summary>
     public void MakeCurrent() => Current = this;
 
-    /// <summary>A per-instance singleton (the physics world, the mixer, the UI), made on first use.</summary>
-    public T Service<T>() where T : class, new()
+    /// <summary>A per-instance singleton (the physics world, the mixer, the UI), made for this instance on first use.</summary>
+    public T Service<T>() where T : class, IRuntimeService<T>
     {
         if (services.TryGetValue(typeof(T), out var s)) return (T)s;
-        var made = new T();
+        var made = T.Create(this);
         services[typeof(T)] = made;
         return made;
     }
