@@ -48,14 +48,15 @@ public static class DesktopHost
             using (ui)
             {
                 var frame = new FrameDrawer(world, ui);
+                var poses = new PoseBlend();
                 for (int i = 0; i < frames && !Raylib_cs.Raylib.WindowShouldClose(); i++)
                 {
                     long start = Stopwatch.GetTimestamp();
                     runtime.Profile.Clear();
-                    DrawFrame(runtime, frame);
+                    DrawFrame(runtime, frame, poses);
                     settings.FrameTimed?.Invoke((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
                 }
-                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, settings.ScreenshotPath) ? 0 : 1;
+                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, poses, settings.ScreenshotPath) ? 0 : 1;
             }
         }
         finally
@@ -64,11 +65,14 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>Draws the world and the UI and shows them, timing the swap (the wait for the driver to finish).</summary>
-    internal static void DrawFrame(Runtime runtime, FrameDrawer frame)
+    /// <summary>
+    /// Draws the world, bodies between their last two physics states, and the UI, and shows them, timing the swap (the
+    /// wait for the driver to finish).
+    /// </summary>
+    internal static void DrawFrame(Runtime runtime, FrameDrawer frame, PoseBlend poses)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        frame.Draw(runtime);
+        DrawBlended(runtime, frame, poses);
         long presentStart = Stopwatch.GetTimestamp();
         Raylib_cs.Raylib.EndDrawing();
         runtime.Profile.Add(FramePhase.Present, presentStart);
@@ -88,8 +92,9 @@ public static class DesktopHost
             {
                 runtime.Service<RenderWorld>();
                 runtime.LoadSceneNow(firstScene);
-                FrameDriver.Run(runtime, new WindowFrames(frame, audio), settings.Seconds, settings.FrameTimed);
-                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, settings.ScreenshotPath) ? 0 : 1;
+                var frames = new WindowFrames(frame, audio);
+                FrameDriver.Run(runtime, frames, settings.Seconds, settings.FrameTimed);
+                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, frames.Poses, settings.ScreenshotPath) ? 0 : 1;
             }
             finally
             {
@@ -118,11 +123,18 @@ public static class DesktopHost
         }
     }
 
+    static void DrawBlended(Runtime runtime, FrameDrawer frame, PoseBlend poses)
+    {
+        poses.Apply(runtime);
+        try { frame.Draw(runtime); }
+        finally { poses.Restore(); }
+    }
+
     /// <summary>Draws the last frame again, this time keeping it.</summary>
-    static bool SaveLastFrame(Runtime runtime, FrameDrawer frame, string path)
+    static bool SaveLastFrame(Runtime runtime, FrameDrawer frame, PoseBlend poses, string path)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        frame.Draw(runtime);
+        DrawBlended(runtime, frame, poses);
         bool saved = ScreenCapture.Save(path);
         Raylib_cs.Raylib.EndDrawing();
         return saved;

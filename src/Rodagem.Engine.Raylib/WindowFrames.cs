@@ -4,8 +4,8 @@ namespace Rodagem.Engine.Raylib;
 
 /// <summary>
 /// The window's side of the frame loop: the real frame time (cut to <see cref="DesktopHost.MaxFrameSeconds"/>), input
-/// from the window, the frame drawn and shown, the sound device fed, and a cap at the monitor's refresh rate where
-/// vsync does not pace the frames.
+/// from the window, the frame drawn (bodies between their last two physics states) and shown, the sound device fed,
+/// and a cap at the monitor's refresh rate where vsync does not pace the frames.
 /// </summary>
 sealed class WindowFrames : IFrameHost
 {
@@ -14,6 +14,9 @@ sealed class WindowFrames : IFrameHost
     readonly long frequency = Stopwatch.Frequency;
     readonly long minFrameTicks;
     long previous;
+
+    /// <summary>Where the bodies are drawn between their last two physics states.</summary>
+    public readonly PoseBlend Poses = new();
 
     public WindowFrames(FrameDrawer frame, AudioOutput audio)
     {
@@ -36,7 +39,7 @@ sealed class WindowFrames : IFrameHost
         return dt;
     }
 
-    public void Present(Runtime runtime) => DesktopHost.DrawFrame(runtime, frame);
+    public void Present(Runtime runtime) => DesktopHost.DrawFrame(runtime, frame, Poses);
 
     public void EndFrame(Runtime runtime, long start)
     {

@@ -24,6 +24,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
     readonly uint[] layerMasks = new uint[32];
 
     readonly List<Rigidbody> bodies = new();
+    /// <summary>The bodies in the world, in the order they joined.</summary>
+    internal List<Rigidbody> Bodies => bodies;
     internal readonly List<Collider> placed = new();
     /// <summary>The placed triggers, in the order they were placed.</summary>
     internal readonly List<TriggerVolume> volumes = new();
@@ -310,6 +312,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
     }
 
     // ---- The step ----
+
+    /// <summary>Each body notes where it stands before the step's FixedUpdates move it: where it is drawn from (PoseBlend).</summary>
+    void IFixedStepSystem.BeginStep()
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].NoteDrawnStart();
+    }
 
     public void Simulate(float dt)
     {

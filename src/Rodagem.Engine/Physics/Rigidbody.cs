@@ -37,6 +37,17 @@ public sealed class Rigidbody : Behaviour
     internal readonly List<WheelCollider> wheels = new();
     internal float thinnest = float.PositiveInfinity;
 
+    // The transform's local placement at the start of the last physics step (before its FixedUpdates) and after it,
+    // for drawing between the two (PoseBlend). Moves made in FixedUpdate are part of the step's motion; a move made
+    // anywhere else (a teleport) is where the next step starts from.
+    internal Vector3 drawnFromPosition, drawnToPosition;
+    internal Quaternion drawnFromRotation, drawnToRotation;
+    /// <summary>The transform's version when the last step placed it; −1 when that step did not (asleep, following its transform).</summary>
+    internal int drawnVersion = -1;
+    bool drawnStartNoted;
+    /// <summary>This step placed the body somewhere new (a dynamic <see cref="MovePosition"/>): nothing to draw between.</summary>
+    bool jumped;
+
     // ---- Settings ----
 
     /// <summary>Mass in kilograms, above zero.</summary>
@@ -241,6 +252,7 @@ public sealed class Rigidbody : Behaviour
             storedAngularVelocity = body.AngularVelocity.ToV();
         }
         body = null;
+        drawnVersion = -1;
     }
 
     /// <summary>Recomputes mass, inertia and centre of mass from the colliders and places the body on its transform.</summary>
@@ -396,6 +408,9 @@ public sealed class Rigidbody : Behaviour
     internal void BeforeStep(float dt)
     {
         var b = body!;
+        // A body that joined the world in this step starts where it joined.
+        if (!drawnStartNoted) NoteDrawnStart();
+        drawnStartNoted = false;
         if (transform.version != syncedVersion)
         {
             if (kinematic && movePosition == null && moveRotation == null) FollowTransform(dt);
@@ -426,7 +441,11 @@ public sealed class Rigidbody : Behaviour
                 b.Velocity = ((target - b.Position.ToV()) / dt).ToJ();
                 kinematicMoving = true;
             }
-            else b.Position = target.ToJ();
+            else
+            {
+                b.Position = target.ToJ();
+                jumped = true;
+            }
         }
         if (!kinematic && (linearImpulse != Vector3.Zero || velocityChange != Vector3.Zero || angularImpulse != Vector3.Zero || angularVelocityChange != Vector3.Zero))
         {
@@ -438,6 +457,14 @@ public sealed class Rigidbody : Behaviour
         linearImpulse = velocityChange = angularImpulse = angularVelocityChange = Vector3.Zero;
         // A fast body checks for what it would skip over between two steps.
         if (!kinematic) b.EnableCcd = b.Velocity.Length() * dt > 0.5f * thinnest;
+    }
+
+    internal void NoteDrawnStart()
+    {
+        var t = transform;
+        drawnFromPosition = t.localPosition;
+        drawnFromRotation = t.localRotation;
+        drawnStartNoted = true;
     }
 
     /// <summary>
@@ -474,6 +501,8 @@ public sealed class Rigidbody : Behaviour
     internal void AfterStep()
     {
         var b = body!;
+        bool jump = jumped;
+        jumped = false;
         if (followingTransform)
         {
             // The transform already holds the pose; the body lands exactly on it (the tree's padded boxes absorb the rounding).
@@ -482,6 +511,7 @@ public sealed class Rigidbody : Behaviour
             b.AngularVelocity = JVector.Zero;
             b.Data.Position = followPosition;
             b.Data.Orientation = followOrientation;
+            drawnVersion = -1;
             return;
         }
         bool moved = b.IsActive || kinematicMoving;
@@ -491,11 +521,23 @@ public sealed class Rigidbody : Behaviour
             b.AngularVelocity = JVector.Zero;
             kinematicMoving = false;
         }
-        if (!moved) return;
+        if (!moved)
+        {
+            drawnVersion = -1;
+            return;
+        }
         RemoveFrozenSpin();
         var rot = b.Orientation.ToQ();
         var t = transform;
         t.SetPositionAndRotation(b.Position.ToV() - Vector3.Transform(com, rot), rot);
         syncedVersion = t.version;
+        drawnToPosition = t.localPosition;
+        drawnToRotation = t.localRotation;
+        if (jump)
+        {
+            drawnFromPosition = drawnToPosition;
+            drawnFromRotation = drawnToRotation;
+        }
+        drawnVersion = t.version;
     }
 }

@@ -160,6 +160,7 @@ public sealed class Runtime
         t.inFixedStep = true;
         try
         {
+            for (int i = 0; i < fixedSystems.Count; i++) fixedSystems[i].BeginStep();
             RunPendingStarts();
             for (int i = 0, n = fixedUpdates.Count; i < n; i++)
             {
