@@ -316,7 +316,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
     /// <summary>Each body notes where it stands before the step's FixedUpdates move it: where it is drawn from (PoseBlend).</summary>
     void IFixedStepSystem.BeginStep()
     {
-        for (int i = 0; i < bodies.Count; i++) bodies[i].NoteDrawnStart();
+        for (int i = 0; i < bodies.Count; i++) bodies[i].drawn.NoteStart(bodies[i].transform);
     }
 
     public void Simulate(float dt)

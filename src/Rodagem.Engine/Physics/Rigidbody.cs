@@ -37,14 +37,8 @@ public sealed class Rigidbody : Behaviour
     internal readonly List<WheelCollider> wheels = new();
     internal float thinnest = float.PositiveInfinity;
 
-    // The transform's local placement at the start of the last physics step (before its FixedUpdates) and after it,
-    // for drawing between the two (PoseBlend). Moves made in FixedUpdate are part of the step's motion; a move made
-    // anywhere else (a teleport) is where the next step starts from.
-    internal Vector3 drawnFromPosition, drawnToPosition;
-    internal Quaternion drawnFromRotation, drawnToRotation;
-    /// <summary>The transform's version when the last step placed it; −1 when that step did not (asleep, following its transform).</summary>
-    internal int drawnVersion = -1;
-    bool drawnStartNoted;
+    /// <summary>Where the last step took the body from and to, for drawing between the two.</summary>
+    internal DrawnMotion drawn;
     /// <summary>This step placed the body somewhere new (a dynamic <see cref="MovePosition"/>): nothing to draw between.</summary>
     bool jumped;
 
@@ -252,7 +246,7 @@ public sealed class Rigidbody : Behaviour
             storedAngularVelocity = body.AngularVelocity.ToV();
         }
         body = null;
-        drawnVersion = -1;
+        drawn.Forget();
     }
 
     /// <summary>Recomputes mass, inertia and centre of mass from the colliders and places the body on its transform.</summary>
@@ -408,9 +402,7 @@ public sealed class Rigidbody : Behaviour
     internal void BeforeStep(float dt)
     {
         var b = body!;
-        // A body that joined the world in this step starts where it joined.
-        if (!drawnStartNoted) NoteDrawnStart();
-        drawnStartNoted = false;
+        drawn.NoteStartIfMissed(transform);
         if (transform.version != syncedVersion)
         {
             if (kinematic && movePosition == null && moveRotation == null) FollowTransform(dt);
@@ -459,14 +451,6 @@ public sealed class Rigidbody : Behaviour
         if (!kinematic) b.EnableCcd = b.Velocity.Length() * dt > 0.5f * thinnest;
     }
 
-    internal void NoteDrawnStart()
-    {
-        var t = transform;
-        drawnFromPosition = t.localPosition;
-        drawnFromRotation = t.localRotation;
-        drawnStartNoted = true;
-    }
-
     /// <summary>
     /// A kinematic body whose transform game code moved travels there over the step instead of jumping: Jitter's
     /// broad phase then keeps its shapes in boxes padded by their speed, rather than taking them out of its tree and
@@ -511,7 +495,7 @@ public sealed class Rigidbody : Behaviour
             b.AngularVelocity = JVector.Zero;
             b.Data.Position = followPosition;
             b.Data.Orientation = followOrientation;
-            drawnVersion = -1;
+            drawn.Forget();
             return;
         }
         bool moved = b.IsActive || kinematicMoving;
@@ -523,7 +507,7 @@ public sealed class Rigidbody : Behaviour
         }
         if (!moved)
         {
-            drawnVersion = -1;
+            drawn.Forget();
             return;
         }
         RemoveFrozenSpin();
@@ -531,13 +515,6 @@ public sealed class Rigidbody : Behaviour
         var t = transform;
         t.SetPositionAndRotation(b.Position.ToV() - Vector3.Transform(com, rot), rot);
         syncedVersion = t.version;
-        drawnToPosition = t.localPosition;
-        drawnToRotation = t.localRotation;
-        if (jump)
-        {
-            drawnFromPosition = drawnToPosition;
-            drawnFromRotation = drawnToRotation;
-        }
-        drawnVersion = t.version;
+        drawn.NoteEnd(t, jump);
     }
 }

@@ -43,11 +43,12 @@ public sealed class PoseBlend
         {
             var rb = list[i];
             var t = rb.transform;
-            if (rb.drawnVersion != t.version) continue;
-            bodies.Add(new Placed { transform = t, position = rb.drawnToPosition, rotation = rb.drawnToRotation });
+            ref readonly var motion = ref rb.drawn;
+            if (!motion.Current(t)) continue;
+            bodies.Add(new Placed { transform = t, position = motion.toPosition, rotation = motion.toRotation });
             t.PlaceForDrawing(
-                Vector3.Lerp(rb.drawnFromPosition, rb.drawnToPosition, alpha),
-                Quaternion.Slerp(rb.drawnFromRotation, rb.drawnToRotation, alpha));
+                Vector3.Lerp(motion.fromPosition, motion.toPosition, alpha),
+                Quaternion.Slerp(motion.fromRotation, motion.toRotation, alpha));
         }
         if (bodies.Count > 0 && runtime.TryGetService<RenderWorld>(out var render)) MoveCameras(render!.cameras);
     }
@@ -58,12 +59,12 @@ public sealed class PoseBlend
         for (int i = 0; i < list.Count; i++)
         {
             var rb = list[i].follows;
-            if (rb == null || rb.IsDestroyed || rb.drawnVersion != rb.transform.version) continue;
+            if (rb == null || rb.IsDestroyed || !rb.drawn.Current(rb.transform)) continue;
             var body = rb.transform;
             // The body's simulated world pose from its simulated local one (the drawn one is in place now).
             var parent = body.parent;
-            var simPosition = parent == null ? rb.drawnToPosition : parent.TransformPoint(rb.drawnToPosition);
-            var simRotation = parent == null ? rb.drawnToRotation : parent.rotation * rb.drawnToRotation;
+            var simPosition = parent == null ? rb.drawn.toPosition : parent.TransformPoint(rb.drawn.toPosition);
+            var simRotation = parent == null ? rb.drawn.toRotation : parent.rotation * rb.drawn.toRotation;
             var turn = body.rotation * Quaternion.Conjugate(simRotation);
             var camera = list[i].transform;
             var position = body.position + Vector3.Transform(camera.position - simPosition, turn);
