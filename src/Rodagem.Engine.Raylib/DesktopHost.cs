@@ -123,6 +123,7 @@ public static class DesktopHost
         }
     }
 
+    /// <summary>The frame with the bodies at their blend; their simulated poses are back before anything else runs.</summary>
     static void DrawBlended(Runtime runtime, FrameDrawer frame, PoseBlend poses)
     {
         poses.Apply(runtime);
