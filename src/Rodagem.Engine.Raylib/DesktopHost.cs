@@ -24,7 +24,6 @@ public static class DesktopHost
         }
         finally
         {
-            runtime.Shutdown();
             Raylib_cs.Raylib.CloseWindow();
         }
     }
@@ -49,14 +48,15 @@ public static class DesktopHost
             using (ui)
             {
                 var frame = new FrameDrawer(world, ui);
+                var poses = new PoseBlend();
                 for (int i = 0; i < frames && !Raylib_cs.Raylib.WindowShouldClose(); i++)
                 {
                     long start = Stopwatch.GetTimestamp();
                     runtime.Profile.Clear();
-                    DrawFrame(runtime, frame);
+                    DrawFrame(runtime, frame, poses);
                     settings.FrameTimed?.Invoke((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
                 }
-                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, settings.ScreenshotPath) ? 0 : 1;
+                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, poses, settings.ScreenshotPath) ? 0 : 1;
             }
         }
         finally
@@ -65,11 +65,14 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>Draws the world and the UI and shows them, timing the swap (the wait for the driver to finish).</summary>
-    static void DrawFrame(Runtime runtime, FrameDrawer frame)
+    /// <summary>
+    /// Draws the world, bodies between their last two physics states, and the UI, and shows them, timing the swap (the
+    /// wait for the driver to finish).
+    /// </summary>
+    internal static void DrawFrame(Runtime runtime, FrameDrawer frame, PoseBlend poses)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        frame.Draw(runtime);
+        DrawBlended(runtime, frame, poses);
         long presentStart = Stopwatch.GetTimestamp();
         Raylib_cs.Raylib.EndDrawing();
         runtime.Profile.Add(FramePhase.Present, presentStart);
@@ -89,8 +92,9 @@ public static class DesktopHost
             {
                 runtime.Service<RenderWorld>();
                 runtime.LoadSceneNow(firstScene);
-                RunFrames(runtime, settings, frame, audio);
-                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, settings.ScreenshotPath) ? 0 : 1;
+                var frames = new WindowFrames(frame, audio);
+                FrameDriver.Run(runtime, frames, settings.Seconds, settings.FrameTimed);
+                return settings.ScreenshotPath == null || SaveLastFrame(runtime, frame, frames.Poses, settings.ScreenshotPath) ? 0 : 1;
             }
             finally
             {
@@ -119,11 +123,19 @@ public static class DesktopHost
         }
     }
 
+    /// <summary>The frame with the bodies at their blend; their simulated poses are back before anything else runs.</summary>
+    static void DrawBlended(Runtime runtime, FrameDrawer frame, PoseBlend poses)
+    {
+        poses.Apply(runtime);
+        try { frame.Draw(runtime); }
+        finally { poses.Restore(); }
+    }
+
     /// <summary>Draws the last frame again, this time keeping it.</summary>
-    static bool SaveLastFrame(Runtime runtime, FrameDrawer frame, string path)
+    static bool SaveLastFrame(Runtime runtime, FrameDrawer frame, PoseBlend poses, string path)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        frame.Draw(runtime);
+        DrawBlended(runtime, frame, poses);
         bool saved = ScreenCapture.Save(path);
         Raylib_cs.Raylib.EndDrawing();
         return saved;
@@ -146,32 +158,5 @@ public static class DesktopHost
         if (settings.Fullscreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
         QuickClicks.Install();
         return true;
-    }
-
-    static void RunFrames(Runtime runtime, HostSettings settings, FrameDrawer frame, AudioOutput audio)
-    {
-        long frequency = Stopwatch.Frequency;
-        int refresh = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
-        // Vsync paces the frames where the driver offers it; this cap keeps the rest from spinning.
-        long minFrameTicks = frequency / Math.Clamp(refresh, 60, 240);
-        long previous = Stopwatch.GetTimestamp() - frequency / 60;
-        while (!runtime.QuitRequested && runtime.Time.unscaledTime < settings.Seconds - 1e-9 && !Raylib_cs.Raylib.WindowShouldClose())
-        {
-            long start = Stopwatch.GetTimestamp();
-            float dt = MathF.Min((start - previous) / (float)frequency, MaxFrameSeconds);
-            previous = start;
-
-            var profile = runtime.Profile;
-            profile.Clear();
-            frame.ReadInput(runtime);
-            profile.Add(FramePhase.Input, start);
-            runtime.Step(dt);
-            DrawFrame(runtime, frame);
-            settings.FrameTimed?.Invoke((Stopwatch.GetTimestamp() - start) * 1000.0 / frequency);
-            audio.Pump(runtime);
-
-            long wait = start + minFrameTicks - Stopwatch.GetTimestamp();
-            if (wait > frequency / 1000) Thread.Sleep((int)(wait * 1000 / frequency));
-        }
     }
 }

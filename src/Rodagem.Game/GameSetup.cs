@@ -15,6 +15,7 @@ public static class GameSetup
     public static void Install(Runtime runtime, GameLaunch? launch = null)
     {
         GameLaunch.Current = launch ?? new GameLaunch();
+        runtime.Quitting += OnQuit;
         var scenes = runtime.Scenes;
         scenes.Register(FirstScene, BootScene.Build);
         scenes.Register(MainMenuScene, Content.MainMenuScene.Build);
@@ -50,8 +51,9 @@ public static class GameSetup
     public static void ApplyLaunchMission() => Launch.ApplyMission();
 
     /// <summary>
-    /// The program is ending (the window closed, the exit dialog's yes, the end of a headless run): the record is
-    /// written as "Post_Data" writes it, so that nothing earned since the last save is lost, and the store is flushed.
+    /// The program is ending (the window closed, the exit dialog's yes, the end of a headless run; the runtime's quit
+    /// hook): the record is written as "Post_Data" writes it, so that nothing earned since the last save is lost, and
+    /// the store is flushed.
     /// </summary>
     public static void OnQuit(Runtime runtime)
     {

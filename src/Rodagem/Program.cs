@@ -64,7 +64,6 @@ else
         FrameTimed = FrameTimed,
     });
 }
-GameSetup.OnQuit(runtime);
 bool played = result == 0;
 if (runtime.Store.UnsavedReason is { } unsaved)
 {

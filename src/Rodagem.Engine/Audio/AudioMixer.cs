@@ -13,7 +13,7 @@ namespace Rodagem.Engine;
 /// just as it would with sound.
 /// </para>
 /// </summary>
-public sealed class AudioMixer : IFrameSystem
+public sealed class AudioMixer : IFrameSystem, IRuntimeService<AudioMixer>
 {
     /// <summary>Voices that can sound at once; past this the oldest one-shot gives way.</summary>
     public const int MaxVoices = 96;
@@ -28,7 +28,7 @@ public sealed class AudioMixer : IFrameSystem
 
     readonly AudioVoice[] voices = new AudioVoice[MaxVoices];
     readonly List<AudioListener> listeners = new();
-    Runtime runtime = null!;
+    readonly Runtime runtime;
     long serial;
 
     public int ActiveVoices
@@ -41,17 +41,16 @@ public sealed class AudioMixer : IFrameSystem
         }
     }
 
-    /// <summary>The mixer of that engine instance, started on first use.</summary>
-    public static AudioMixer Of(Runtime runtime)
+    AudioMixer(Runtime runtime)
     {
-        var mixer = runtime.Service<AudioMixer>();
-        if (mixer.runtime == null)
-        {
-            mixer.runtime = runtime;
-            runtime.AddFrameSystem(mixer);
-        }
-        return mixer;
+        this.runtime = runtime;
+        runtime.AddFrameSystem(this);
     }
+
+    static AudioMixer IRuntimeService<AudioMixer>.Create(Runtime runtime) => new(runtime);
+
+    /// <summary>The mixer of that engine instance, started on first use.</summary>
+    public static AudioMixer Of(Runtime runtime) => runtime.Service<AudioMixer>();
 
     internal void AddListener(AudioListener l)
     {

@@ -13,17 +13,19 @@ namespace Rodagem.Engine;
 /// Each physics step: structural changes and moved transforms are synced, gathered forces applied, wheels step,
 /// Jitter steps, poses go back to the transforms, then trigger and contact callbacks are delivered.
 /// </summary>
-public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
+public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntimeService<PhysicsWorld>
 {
     internal const float Friction = 0.6f;
     /// <summary>Below these speeds (rad/s, m/s) for a second a body may sleep; being pushed wakes it.</summary>
     internal static readonly (float, float) SleepThreshold = (0.05f, 0.05f);
 
     internal readonly World world = new();
-    Runtime? runtime;
+    readonly Runtime runtime;
     readonly uint[] layerMasks = new uint[32];
 
     readonly List<Rigidbody> bodies = new();
+    /// <summary>The bodies in the world, in the order they joined.</summary>
+    internal List<Rigidbody> Bodies => bodies;
     internal readonly List<Collider> placed = new();
     /// <summary>The placed triggers, in the order they were placed.</summary>
     internal readonly List<TriggerVolume> volumes = new();
@@ -36,8 +38,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
     readonly ContactReporter contacts;
     readonly RayQuery rays;
 
-    public PhysicsWorld()
+    PhysicsWorld(Runtime runtime)
     {
+        this.runtime = runtime;
         Array.Fill(layerMasks, uint.MaxValue);
         world.BroadPhaseFilter = this;
         world.AllowDeactivation = true;
@@ -45,19 +48,13 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
         rays = new RayQuery(this);
+        runtime.AddFixedStepSystem(this);
     }
 
+    static PhysicsWorld IRuntimeService<PhysicsWorld>.Create(Runtime runtime) => new(runtime);
+
     /// <summary>The physics of a runtime, joined to its fixed step on first use.</summary>
-    public static PhysicsWorld Of(Runtime runtime)
-    {
-        var w = runtime.Service<PhysicsWorld>();
-        if (w.runtime == null)
-        {
-            w.runtime = runtime;
-            runtime.AddFixedStepSystem(w);
-        }
-        return w;
-    }
+    public static PhysicsWorld Of(Runtime runtime) => runtime.Service<PhysicsWorld>();
 
     public static PhysicsWorld Current => Of(Runtime.Current);
 
@@ -270,7 +267,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         {
             c.shapes.Clear();
             Detach(c);
-            runtime?.Report(e, c);
+            runtime.Report(e, c);
             return;
         }
         if (c.volume != null)
@@ -315,6 +312,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
     }
 
     // ---- The step ----
+
+    /// <summary>Each body notes where it stands before the step's FixedUpdates move it: where it is drawn from (PoseBlend).</summary>
+    void IFixedStepSystem.BeginStep()
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].drawn.NoteStart(bodies[i].transform);
+    }
 
     public void Simulate(float dt)
     {
@@ -385,9 +388,5 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
             if (list[i] is Behaviour b && b.isActiveAndEnabled && b.HasMethod(kind)) into.Add(b);
     }
 
-    internal void Report(Exception e, object where)
-    {
-        if (runtime == null) throw e;
-        runtime.Report(e, where);
-    }
+    internal void Report(Exception e, object where) => runtime.Report(e, where);
 }

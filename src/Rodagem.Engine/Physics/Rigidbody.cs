@@ -37,6 +37,11 @@ public sealed class Rigidbody : Behaviour
     internal readonly List<WheelCollider> wheels = new();
     internal float thinnest = float.PositiveInfinity;
 
+    /// <summary>Where the last step took the body from and to, for drawing between the two.</summary>
+    internal DrawnMotion drawn;
+    /// <summary>This step placed the body somewhere new (a dynamic <see cref="MovePosition"/>): nothing to draw between.</summary>
+    bool jumped;
+
     // ---- Settings ----
 
     /// <summary>Mass in kilograms, above zero.</summary>
@@ -241,6 +246,7 @@ public sealed class Rigidbody : Behaviour
             storedAngularVelocity = body.AngularVelocity.ToV();
         }
         body = null;
+        drawn.Forget();
     }
 
     /// <summary>Recomputes mass, inertia and centre of mass from the colliders and places the body on its transform.</summary>
@@ -396,6 +402,7 @@ public sealed class Rigidbody : Behaviour
     internal void BeforeStep(float dt)
     {
         var b = body!;
+        drawn.NoteStartIfMissed(transform);
         if (transform.version != syncedVersion)
         {
             if (kinematic && movePosition == null && moveRotation == null) FollowTransform(dt);
@@ -426,7 +433,11 @@ public sealed class Rigidbody : Behaviour
                 b.Velocity = ((target - b.Position.ToV()) / dt).ToJ();
                 kinematicMoving = true;
             }
-            else b.Position = target.ToJ();
+            else
+            {
+                b.Position = target.ToJ();
+                jumped = true;
+            }
         }
         if (!kinematic && (linearImpulse != Vector3.Zero || velocityChange != Vector3.Zero || angularImpulse != Vector3.Zero || angularVelocityChange != Vector3.Zero))
         {
@@ -474,6 +485,8 @@ public sealed class Rigidbody : Behaviour
     internal void AfterStep()
     {
         var b = body!;
+        bool jump = jumped;
+        jumped = false;
         if (followingTransform)
         {
             // The transform already holds the pose; the body lands exactly on it (the tree's padded boxes absorb the rounding).
@@ -482,6 +495,7 @@ public sealed class Rigidbody : Behaviour
             b.AngularVelocity = JVector.Zero;
             b.Data.Position = followPosition;
             b.Data.Orientation = followOrientation;
+            drawn.Forget();
             return;
         }
         bool moved = b.IsActive || kinematicMoving;
@@ -491,11 +505,16 @@ public sealed class Rigidbody : Behaviour
             b.AngularVelocity = JVector.Zero;
             kinematicMoving = false;
         }
-        if (!moved) return;
+        if (!moved)
+        {
+            drawn.Forget();
+            return;
+        }
         RemoveFrozenSpin();
         var rot = b.Orientation.ToQ();
         var t = transform;
         t.SetPositionAndRotation(b.Position.ToV() - Vector3.Transform(com, rot), rot);
         syncedVersion = t.version;
+        drawn.NoteEnd(t, jump);
     }
 }

@@ -21,6 +21,12 @@ public sealed class Camera : Behaviour
     public float orthographicSize = 5f;
     /// <summary>Layers this camera draws (bit per layer).</summary>
     public int cullingMask = -1;
+    /// <summary>
+    /// The body this camera rides with (a chase camera): where the window draws that body between two physics steps,
+    /// it draws the camera moved with it, keeping the place and turn it has to the body, so the two do not shake against
+    /// each other. Drawing only; the game always sees the camera where it put it.
+    /// </summary>
+    public Rigidbody? follows;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? main => Runtime.Current.Service<RenderWorld>().MainCamera();

@@ -1,7 +1,7 @@
 namespace Rodagem.Engine;
 
 /// <summary>Everything the backend draws, per engine instance: renderers, cameras, lights, particles, 3D text.</summary>
-public sealed class RenderWorld : IFrameSystem
+public sealed class RenderWorld : IFrameSystem, IRuntimeService<RenderWorld>
 {
     public readonly List<MeshRenderer> renderers = new();
     public readonly List<Camera> cameras = new();
@@ -13,7 +13,9 @@ public sealed class RenderWorld : IFrameSystem
     /// <summary>The running engine's sky, sun, ambient and fog.</summary>
     public static RenderSettings Settings => Runtime.Current.Service<RenderWorld>().settings;
 
-    public RenderWorld() => Runtime.Current.AddFrameSystem(this);
+    RenderWorld(Runtime runtime) => runtime.AddFrameSystem(this);
+
+    static RenderWorld IRuntimeService<RenderWorld>.Create(Runtime runtime) => new(runtime);
 
     public Camera? MainCamera()
     {

@@ -252,6 +252,31 @@ public sealed class Transform : Component
 
     public void LookAt(Transform target) => LookAt(target.position);
 
+    /// <summary>
+    /// Sets the local placement exactly as given, leaving <see cref="version"/> alone: for drawing a pose the
+    /// simulation never sees (<see cref="PoseBlend"/>), where putting the same values back must leave no trace.
+    /// </summary>
+    internal void PlaceForDrawing(Vector3 position, Quaternion rotation)
+    {
+        localPos = position;
+        localRot = rotation;
+        MarkTreeStale();
+    }
+
+    /// <summary>Brings the world placement of this transform and all below it up to date.</summary>
+    internal void RefreshTree()
+    {
+        Refresh();
+        for (int i = 0; i < children.Count; i++) children[i].RefreshTree();
+    }
+
+    void MarkTreeStale()
+    {
+        if (stale) return;
+        stale = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkTreeStale();
+    }
+
     void MarkStale()
     {
         version = ++versionCounter;

@@ -40,6 +40,7 @@ public sealed class Runtime
     /// <summary>Time the physics systems took in this frame's steps.</summary>
     long physicsTicks;
     bool anyObjectDestroyed;
+    bool shutDown;
 
     public string ActiveScene { get; private set; } = "";
     public bool QuitRequested { get; set; }
@@ -73,11 +74,11 @@ public sealed class Runtime
     /// <summary>Makes this instance the one the static facades read.</summary>
     public void MakeCurrent() => Current = this;
 
-    /// <summary>A per-instance singleton (the physics world, the mixer, the UI), made on first use.</summary>
-    public T Service<T>() where T : class, new()
+    /// <summary>A per-instance singleton (the physics world, the mixer, the UI), made for this instance on first use.</summary>
+    public T Service<T>() where T : class, IRuntimeService<T>
     {
         if (services.TryGetValue(typeof(T), out var s)) return (T)s;
-        var made = new T();
+        var made = T.Create(this);
         services[typeof(T)] = made;
         return made;
     }
@@ -159,6 +160,7 @@ public sealed class Runtime
         t.inFixedStep = true;
         try
         {
+            for (int i = 0; i < fixedSystems.Count; i++) fixedSystems[i].BeginStep();
             RunPendingStarts();
             for (int i = 0, n = fixedUpdates.Count; i < n; i++)
             {
@@ -237,9 +239,19 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>Flushes the store; call when the program ends.</summary>
+    /// <summary>
+    /// Runs when the program ends (the frame loop is over): the game writes what it keeps in the store. Called once,
+    /// before the store's last flush.
+    /// </summary>
+    public event Action<Runtime>? Quitting;
+
+    /// <summary>Runs the <see cref="Quitting"/> hooks, then flushes the store; the frame loop calls it as it ends, and only the first call counts.</summary>
     public void Shutdown()
     {
+        if (shutDown) return;
+        shutDown = true;
+        MakeCurrent();
+        Quitting?.Invoke(this);
         Store.FlushIfChanged();
     }
 

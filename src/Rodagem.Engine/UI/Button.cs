@@ -128,7 +128,7 @@ public sealed class Button : Behaviour, IPointerEnterHandler, IPointerExitHandle
     }
 
     /// <summary>The graphic that shows the state (and that the focus ring goes round).</summary>
-    internal Graphic? LookTarget => targetGraphic ?? GetComponent<Graphic>();
+    public Graphic? LookTarget => targetGraphic ?? GetComponent<Graphic>();
 
     void ClearLook()
     {

@@ -11,10 +11,10 @@ public abstract class Graphic : Behaviour
     /// <summary>The look of the button driving this graphic (its state colour), multiplied into <see cref="color"/> when drawn.</summary>
     internal Color stateTint = Color.white;
     /// <summary>From the last layout: the rectangle it fills in its widget's units, and those units' map to the screen.</summary>
-    internal Rect area;
-    internal Matrix3x2 toScreen = Matrix3x2.Identity;
+    public Rect area { get; internal set; }
+    public Matrix3x2 toScreen { get; internal set; } = Matrix3x2.Identity;
     /// <summary>Its canvas's place in the drawing order, as of the last layout.</summary>
-    internal int canvasRank;
+    public int canvasRank { get; internal set; }
 
     /// <summary>The colour it is drawn in.</summary>
     public Color drawColor => color * stateTint;

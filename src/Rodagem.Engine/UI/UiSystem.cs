@@ -11,9 +11,9 @@ namespace Rodagem.Engine;
 /// input's mouse position has its origin at the top left (<see cref="WindowPoint"/> converts).
 /// </para>
 /// </summary>
-public sealed class UiSystem : IFrameSystem
+public sealed class UiSystem : IFrameSystem, IRuntimeService<UiSystem>
 {
-    Runtime runtime = null!;
+    readonly Runtime runtime;
     readonly List<Canvas> canvases = new();
     readonly List<Graphic> graphics = new();
     readonly List<Button> buttons = new();
@@ -42,17 +42,16 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The button whose click listeners are running now (by pointer, key or code): the one opening a dialog, to give the focus back to.</summary>
     public Button? Pressing { get; internal set; }
 
-    /// <summary>The UI of that engine instance, started on first use.</summary>
-    public static UiSystem Of(Runtime runtime)
+    UiSystem(Runtime runtime)
     {
-        var ui = runtime.Service<UiSystem>();
-        if (ui.runtime == null)
-        {
-            ui.runtime = runtime;
-            runtime.AddFrameSystem(ui);
-        }
-        return ui;
+        this.runtime = runtime;
+        runtime.AddFrameSystem(this);
     }
+
+    static UiSystem IRuntimeService<UiSystem>.Create(Runtime runtime) => new(runtime);
+
+    /// <summary>The UI of that engine instance, started on first use.</summary>
+    public static UiSystem Of(Runtime runtime) => runtime.Service<UiSystem>();
 
     internal void Add(Canvas canvas)
     {

@@ -85,7 +85,12 @@ public sealed class BikeCamera : Behaviour
         if (bikeScript == null) return;
         EngineSound.accelerating = bikeScript.accelFwd;
         ShowBikeUI();
-        if (view != null) view.fieldOfView = Mathx.Clamp(bikeScript.speed / 20f + 60f, 60f, 90f);
+        if (view != null)
+        {
+            view.fieldOfView = Mathx.Clamp(bikeScript.speed / 20f + 60f, 60f, 90f);
+            // Riding, the camera sits on the bike's view point: it is drawn with the bike wherever the bike is drawn.
+            view.follows = Controller_01.crashed || bikeScript.crash || view_01 == null ? null : myRigidbody;
+        }
 
         if (Controller_01.crashed)
         {

@@ -33,9 +33,11 @@ public static class Traffic
 }
 
 /// <summary>The idle vehicles of one engine instance, by template.</summary>
-public sealed class TrafficPool
+public sealed class TrafficPool : IRuntimeService<TrafficPool>
 {
     readonly Dictionary<Prefab, Stack<Traffic_Pooled>> idle = new();
+
+    static TrafficPool IRuntimeService<TrafficPool>.Create(Runtime runtime) => new();
 
     public int IdleCount { get; private set; }
 

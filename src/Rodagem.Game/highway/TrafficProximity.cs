@@ -9,7 +9,7 @@ namespace Rodagem.Game;
 /// with everything in the world. "Near" reaches well past the rival's longest sensor (up to 33 ahead of it) and
 /// the longest vehicle, so both are in the world several steps before they can touch, even at closing speed.
 /// </summary>
-public sealed class TrafficProximity
+public sealed class TrafficProximity : IRuntimeService<TrafficProximity>
 {
     /// <summary>How far behind a rival (along the road) a vehicle counts as near it.</summary>
     public const float RivalBehind = 20f;
@@ -18,6 +18,8 @@ public sealed class TrafficProximity
 
     readonly List<Traffic_Reach> joined = new();
     readonly List<Transform> rivals = new();
+
+    static TrafficProximity IRuntimeService<TrafficProximity>.Create(Runtime runtime) => new();
 
     internal void Join(Traffic_Reach vehicle) => joined.Add(vehicle);
     internal void Leave(Traffic_Reach vehicle) => joined.Remove(vehicle);
