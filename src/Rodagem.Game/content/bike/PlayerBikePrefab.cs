@@ -12,6 +12,11 @@ public sealed record BikeLook(BikeModelBuilder Model, int Paint, int Grips, Colo
     /// <summary>The plain sport bike in yellow with orange grips.</summary>
     public static BikeLook Sport => new(SportBikeModel.Build, 10, 2, RiderJacket, RiderHelmet);
 
+    /// <summary>The garage's police bike (model 3), dressed as the garage keeps it, for the pursuits.</summary>
+    public static BikeLook Police => Player with { Model = BikeModels.Dressed(PoliceModel) };
+
+    public const int PoliceModel = 3;
+
     /// <summary>
     /// The bike chosen in the garage ("vehicle_selected"), dressed as the garage keeps it, ridden by the rider chosen
     /// on the rider screen in their own jacket and helmet.

@@ -15,6 +15,16 @@ public static class RaceMessages
         return root;
     });
 
+    /// <summary>The line reached in a hunt or a pursuit with riders still up: they got away, and the restart table follows.</summary>
+    public static readonly Prefab GotAway = new("Finish_Message", () =>
+    {
+        var root = Flash("Finish_Message", "THEY GOT AWAY!", "ELES ESCAPARAM!", UiPalette.Red, new Vector2(0, 40), 460);
+        var handOver = root.AddComponent<Finish_Message>();
+        handOver.scoretable_next = RaceTables.Restart;
+        handOver.scoretable_restart = RaceTables.Restart;
+        return root;
+    });
+
     public static readonly Prefab ExtraTime = new("ExtraTime", () =>
     {
         var root = Flash("ExtraTime", "+20s  EXTRA TIME", "+20s  TEMPO EXTRA", UiPalette.Green, new Vector2(0, 20), 360);
