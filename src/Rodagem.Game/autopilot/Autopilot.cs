@@ -105,6 +105,7 @@ public sealed class Autopilot : Behaviour
         }
         // Releasing the boost releases the throttle too: throttle and brake are set again here every frame.
         float target = planner.Target(plan.Pace);
+        if (GamePlay_Controller.shooting_set) target = gunner.Hold(target);
         controls.BikeAccelForward(speed < target ? 1f : 0f);
         controls.BikeAccelBack(speed > target + 1f ? -1f : 0f);
         // It never holds the hand brake; letting go of it every frame also frees one the crash left on.

@@ -10,19 +10,29 @@ namespace Rodagem.Game;
 internal sealed class Gunner
 {
     /// <summary>The gun reaches this far ahead, about this far to each side of the bike's line.</summary>
-    const float Reach = 44f, HalfWidth = 1.4f;
+    const float Reach = 44f, HalfWidth = 1.6f;
 
     readonly GameObject?[] roots = new GameObject?[Endless_Arrow.Hunted.Length];
     readonly Transform?[] bodies = new Transform?[Endless_Arrow.Hunted.Length];
+    readonly Challenger?[] drives = new Challenger?[Endless_Arrow.Hunted.Length];
 
     /// <summary>The hunted rider's line across the road, NaN when none is ahead.</summary>
     public float Line { get; private set; } = float.NaN;
     public bool InReach { get; private set; }
+    /// <summary>How far ahead the rider is, and how fast it rides (m/s).</summary>
+    public float Ahead { get; private set; } = float.MaxValue;
+    public float Speed { get; private set; }
+
+    /// <summary>The speed to hold: no faster than the rider while it is close ahead but out of the gun's line, so as not to pass it.</summary>
+    public float Hold(float pace) => Ahead < HoldWithin && !InReach ? MathF.Min(pace, Speed + 1f) : pace;
+
+    const float HoldWithin = 30f;
 
     public void Look(Vector3 bike)
     {
         Line = float.NaN;
         InReach = false;
+        Ahead = float.MaxValue;
         float nearest = float.MaxValue;
         for (int i = 0; i < roots.Length; i++)
         {
@@ -30,13 +40,15 @@ internal sealed class Gunner
             {
                 roots[i] = GameObject.Find(Endless_Arrow.Hunted[i]);
                 bodies[i] = roots[i]?.GetComponentInChildren<Challenger_Collider>()?.transform;
+                drives[i] = roots[i]?.GetComponent<Challenger>();
             }
             var body = bodies[i];
             if (body == null || body.IsDestroyed || !roots[i].Exists()) continue;
             var p = body.position;
             float ahead = p.Z - bike.Z;
             if (ahead < 1f || ahead > nearest) continue;
-            nearest = ahead;
+            nearest = Ahead = ahead;
+            Speed = drives[i]?.speed ?? 0f;
             Line = p.X;
             InReach = ahead < Reach && MathF.Abs(p.X - bike.X) < HalfWidth;
         }

@@ -41,15 +41,18 @@ public sealed class Weapon_Bike : Behaviour
         ShowArms(weapon: false);
     }
 
-    // The scene may hand the arms over after the weapon was made: they are taken up again before its first frame.
+    // The scene may hand the volume and the arms over after the weapon was made: they are set again before its first frame.
     public override void Start()
     {
+        if (burstStep == 0) bullet_fixed?.SetActive(false);
         armAnimator = arm_weapon?.GetComponent<Animator>();
         ShowArms(weapon: false);
     }
 
     public override void Update()
     {
+        // The burst's clock first: a burst started below waits its first gap from the next frame on.
+        if (burstStep > 0) RunBurst(Time.deltaTime);
         if (shoot)
         {
             shoot = false;
@@ -59,7 +62,6 @@ public sealed class Weapon_Bike : Behaviour
                 Shoot_Now();
             }
         }
-        if (burstStep > 0) RunBurst(Time.deltaTime);
         aim_counter += Time.deltaTime;
         if (aim_counter > ArmDownAfter) ShowArms(weapon: false);
     }

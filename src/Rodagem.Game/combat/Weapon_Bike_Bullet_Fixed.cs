@@ -15,6 +15,8 @@ public sealed class Weapon_Bike_Bullet_Fixed : Behaviour
 
     public override void OnTriggerEnter(Collider other)
     {
+        // Two targets may come into the volume in the same step: the first one took the shot.
+        if (!gameObject.activeSelf) return;
         var target = other.gameObject;
         if (target.name != "Challenger" && target.name != "vehicle") return;
         hits++;
