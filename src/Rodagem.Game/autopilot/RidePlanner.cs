@@ -58,7 +58,7 @@ internal sealed class RidePlanner
     /// <summary>The line of a rider the autopilot is hunting (NaN for none): lines close to it are preferred.</summary>
     public float aimAt = float.NaN;
     /// <summary>How close to <see cref="aimAt"/> a line counts as in the rider's line, and what that is worth.</summary>
-    const float AimWidth = 1.6f, AimPreference = 6f;
+    const float AimWidth = 1.6f, AimPreference = 10f;
 
     readonly float[] lines;
     readonly bool[] laneCentre, edge;
