@@ -10,7 +10,7 @@ namespace Rodagem.Game;
 internal sealed class Gunner
 {
     /// <summary>The gun reaches this far ahead, about this far to each side of the bike's line.</summary>
-    const float Reach = 44f, HalfWidth = 2.8f;
+    const float Reach = 34f, HalfWidth = 2.8f;
 
     readonly GameObject?[] roots = new GameObject?[Endless_Arrow.Hunted.Length];
     readonly Transform?[] bodies = new Transform?[Endless_Arrow.Hunted.Length];

@@ -12,8 +12,11 @@ public sealed record BikeLook(BikeModelBuilder Model, int Paint, int Grips, Colo
     /// <summary>The plain sport bike in yellow with orange grips.</summary>
     public static BikeLook Sport => new(SportBikeModel.Build, 10, 2, RiderJacket, RiderHelmet);
 
-    /// <summary>The garage's police bike (model 3), dressed as the garage keeps it, for the pursuits.</summary>
-    public static BikeLook Police => Player with { Model = BikeModels.Dressed(PoliceModel) };
+    /// <summary>
+    /// The police bike (model 3) in its own white and blue, for the pursuits: not dressed by the garage, whose
+    /// paint follows the bike chosen there.
+    /// </summary>
+    public static BikeLook Police => Player with { Model = BikeModels.Builder(PoliceModel) };
 
     public const int PoliceModel = 3;
 

@@ -11,8 +11,8 @@ public static class BikeGun
 {
     /// <summary>The gun's place on the bike: at the rider's right hand, reaching out over the fairing.</summary>
     static readonly Vector3 GunAt = new(0.3f, 1.05f, 0.75f);
-    /// <summary>The hit volume: a lane and a half wide ahead of the bike, from just past the front wheel to 45 m on.</summary>
-    const float Reach = 45f, ReachWidth = 6f;
+    /// <summary>The hit volume: a lane and a half wide ahead of the bike, from just past the front wheel to 35 m on.</summary>
+    const float Reach = 35f, ReachWidth = 6f;
 
     public static Weapon_Bike Fit(GameObject bike, Transform hud)
     {

@@ -9,7 +9,7 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class HuntEffects
 {
-    public const float BarWidth = 1.3f;
+    public const float BarWidth = 1.8f;
 
     static readonly Dictionary<Color, Material> glows = new();
 
@@ -17,15 +17,15 @@ public static class HuntEffects
     public static Material Glow(Color color)
     {
         if (!glows.TryGetValue(color, out var material))
-            glows[color] = material = new Material("Hunt_Glow") { color = color, unlit = true };
+            glows[color] = material = new Material($"Hunt_Glow_{color}") { color = color, unlit = true };
         return material;
     }
 
-    public static Mesh BarBack => ModelPieces.Cached("Hunt_Bar_Back", b => b.Box(Vector3.Zero, new Vector3(BarWidth + 0.1f, 0.2f, 0.02f), Color.white));
+    public static Mesh BarBack => ModelPieces.Cached("Hunt_Bar_Back", b => b.Box(Vector3.Zero, new Vector3(BarWidth + 0.12f, 0.3f, 0.02f), Color.white));
     /// <summary>The bar's fill grows to the right from its holder, so that scaling the holder's x by the life shortens it from the right.</summary>
-    public static Mesh BarFill => ModelPieces.Cached("Hunt_Bar_Fill", b => b.Box(new Vector3(BarWidth / 2f, 0f, 0f), new Vector3(BarWidth, 0.12f, 0.02f), Color.white));
+    public static Mesh BarFill => ModelPieces.Cached("Hunt_Bar_Fill", b => b.Box(new Vector3(BarWidth / 2f, 0f, 0f), new Vector3(BarWidth, 0.18f, 0.02f), Color.white));
     /// <summary>A point-down marker floating over an enemy rider's helmet.</summary>
-    public static Mesh MarkerMesh => ModelPieces.Cached("Hunt_Marker", b => b.Cone(Vector3.Zero, 0.16f, 0.3f, Color.white, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)));
+    public static Mesh MarkerMesh => ModelPieces.Cached("Hunt_Marker", b => b.Cone(Vector3.Zero, 0.24f, 0.42f, Color.white, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI)));
 
     public static Mesh GunMesh => ModelPieces.Cached("Hunt_Gun", b =>
     {
@@ -89,11 +89,11 @@ public static class HuntEffects
         return go;
     });
 
-    /// <summary>The pointer to the next rider to down: an arrowhead along its own z.</summary>
+    /// <summary>The pointer to the next rider to down: a flat arrow along its own z, read from above like a map's.</summary>
     public static Mesh PointerMesh => ModelPieces.Cached("Hunt_Pointer", b =>
     {
-        b.Cone(new Vector3(0f, 0f, 0.12f), 0.14f, 0.3f, Color.white, 4, MeshBuilder.AlongZ);
-        b.Box(new Vector3(0f, 0f, -0.08f), new Vector3(0.07f, 0.07f, 0.3f), Color.white);
+        b.Cone(new Vector3(0f, 0f, 0.1f), 0.2f, 0.32f, Color.white, 4, Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 2, MathF.PI / 4));
+        b.Box(new Vector3(0f, 0f, -0.1f), new Vector3(0.1f, 0.1f, 0.28f), Color.white);
     });
 
     /// <summary>"+500" over the road for a second when a rider goes down.</summary>

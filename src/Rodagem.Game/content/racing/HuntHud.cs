@@ -5,13 +5,13 @@ namespace Rodagem.Game.Content;
 
 /// <summary>
 /// The display of a hunt or a pursuit: in place of the race's place, the riders still to down; the rider's life
-/// bar under it; the count that ends the level when all are down; and the pointer, floating over the road ahead
+/// bar under it; the count that ends the level when all are down; and the pointer, floating above the road ahead
 /// of the camera, turned towards the next rider to down.
 /// </summary>
 public static class HuntHud
 {
     /// <summary>Where the pointer floats in the riding camera's view.</summary>
-    static readonly Vector3 PointerAt = new(0f, 1.05f, 4.2f);
+    static readonly Vector3 PointerAt = new(0f, 1.45f, 4.2f);
 
     public static Enemies_Controller_02 Build(RaceHudParts hud, GameObject logic, GameObject bike, Camera camera, bool pursuit)
     {
@@ -30,7 +30,8 @@ public static class HuntHud
         LifeBarHud.Build(screen, new Vector2(14, -166), UiKit.TopLeft).player = bike;
 
         var pointer = ModelPieces.Node(camera.transform, "Endless_Arrow", PointerAt).gameObject;
-        ModelPieces.Draw(pointer.transform, HuntEffects.PointerMesh, HuntEffects.Glow(UiPalette.Yellow));
+        // Flattened: seen from the camera above it, it lies on the road's plane like a map's arrow.
+        ModelPieces.Drawn(pointer.transform, "Arrow", Vector3.Zero, HuntEffects.PointerMesh, HuntEffects.Glow(UiPalette.Yellow)).transform.localScale = new Vector3(1.2f, 0.25f, 1.2f);
         pointer.AddComponent<Endless_Arrow>();
         return count;
     }
