@@ -25,15 +25,17 @@ internal sealed class Gunner
 
     /// <summary>
     /// The speed to hold: no faster than the rider while it is close ahead but out of the gun's line, so as not to
-    /// pass it; slower than a rider that was passed, so that it comes by again.
+    /// pass it; closing in to <see cref="FireFrom"/> and staying there while it is in reach, until it is down; slower
+    /// than a rider that was passed, so that it comes by again.
     /// </summary>
     public float Hold(float pace)
     {
         if (Ahead < 0f) return MathF.Min(pace, Speed - LetByFaster);
-        return Ahead < HoldWithin && !InReach ? MathF.Min(pace, Speed + 1f) : pace;
+        if (InReach) return MathF.Min(pace, Speed + (Ahead - FireFrom) * 0.5f);
+        return Ahead < HoldWithin ? MathF.Min(pace, Speed + 1f) : pace;
     }
 
-    const float HoldWithin = 30f, LetByFaster = 6f;
+    const float HoldWithin = 30f, LetByFaster = 6f, FireFrom = 14f;
     /// <summary>A rider further behind than this is left to the ones ahead.</summary>
     const float WaitFor = 150f;
 

@@ -62,9 +62,11 @@ public static class LevelTable
 
     /// <summary>
     /// Hunted rivals ride at these shares of the bike's limit, each a little faster than the one before: slow enough
-    /// to be caught well before the line. Suspects ride harder: a pursuit is a chase.
+    /// to be caught well before the line. Suspects ride harder: a pursuit is a chase. The riders go through traffic
+    /// as if it were not there while the player has to find a way round it, so they ride slower in denser traffic
+    /// (by <see cref="TrafficAllowance"/> of the density).
     /// </summary>
-    const float HuntPace = 0.62f, PursuitPace = 0.74f, TargetPaceStep = 0.05f;
+    const float HuntPace = 0.6f, PursuitPace = 0.66f, TargetPaceStep = 0.04f, TrafficAllowance = 0.25f;
 
     /// <summary>A hunt: the row's road, clock and bike, with <paramref name="targets"/> armed rivals to down in place of its field.</summary>
     static RaceLevel Hunt(int targets, RaceLevel row) => row with { Kind = LevelKind.Hunt, Rivals = Targets(row, targets, HuntPace) };
@@ -76,9 +78,10 @@ public static class LevelTable
     static RivalEntry[] Targets(RaceLevel row, int count, float pace)
     {
         float playerTop = row.Bike.LimitForwardSpeed / SpeedFactor;
+        float share = pace - TrafficAllowance * row.TrafficDensity;
         var field = new RivalEntry[count];
         for (int k = 0; k < count; k++)
-            field[k] = new RivalEntry(Endless_Arrow.Hunted[k], MathF.Round(playerTop * (pace + TargetPaceStep * k), 1), 0f);
+            field[k] = new RivalEntry(Endless_Arrow.Hunted[k], MathF.Round(playerTop * (share + TargetPaceStep * k), 1), 0f);
         return field;
     }
 

@@ -13,7 +13,7 @@ public static class RaceLevelScene
     /// <summary>Rivals line up ahead of the player, alternating sides of the road, this far apart.</summary>
     const float GridStart = 8f, GridStep = 5f;
     /// <summary>The riders of a hunt or a pursuit get away first: they start this far ahead, further apart.</summary>
-    const float HeadStart = 110f, HeadStartStep = 70f;
+    const float HeadStart = 90f, HeadStartStep = 60f;
 
     /// <summary>What the level last built is played as ("race", "hunt", "pursuit"), for the run report.</summary>
     public static string playedKind = "race";
