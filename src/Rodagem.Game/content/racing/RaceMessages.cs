@@ -6,21 +6,17 @@ namespace Rodagem.Game.Content;
 /// <summary>The race's short-lived messages: the finish, the extra time, the time-up and the cracked screen.</summary>
 public static class RaceMessages
 {
-    public static readonly Prefab Finish = new("Finish_Message", () =>
-    {
-        var root = Flash("Finish_Message", "FINISH!", "CHEGADA!", UiPalette.Green, new Vector2(0, 40), 420);
-        var handOver = root.AddComponent<Finish_Message>();
-        handOver.scoretable_next = RaceTables.Win;
-        handOver.scoretable_restart = RaceTables.Restart;
-        return root;
-    });
+    public static readonly Prefab Finish = FinishMessage("FINISH!", "CHEGADA!", UiPalette.Green, 420, RaceTables.Win);
 
     /// <summary>The line reached in a hunt or a pursuit with riders still up: they got away, and the restart table follows.</summary>
-    public static readonly Prefab GotAway = new("Finish_Message", () =>
+    public static readonly Prefab GotAway = FinishMessage("THEY GOT AWAY!", "ELES ESCAPARAM!", UiPalette.Red, 460, RaceTables.Restart);
+
+    /// <summary>The message at the line, handing over to <paramref name="win"/> for a win and to the restart table otherwise.</summary>
+    static Prefab FinishMessage(string english, string portuguese, Color color, float width, Prefab win) => new("Finish_Message", () =>
     {
-        var root = Flash("Finish_Message", "THEY GOT AWAY!", "ELES ESCAPARAM!", UiPalette.Red, new Vector2(0, 40), 460);
+        var root = Flash("Finish_Message", english, portuguese, color, new Vector2(0, 40), width);
         var handOver = root.AddComponent<Finish_Message>();
-        handOver.scoretable_next = RaceTables.Restart;
+        handOver.scoretable_next = win;
         handOver.scoretable_restart = RaceTables.Restart;
         return root;
     });
