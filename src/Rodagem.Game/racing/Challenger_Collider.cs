@@ -46,6 +46,7 @@ public sealed class Challenger_Collider : Behaviour
         Score_Controller.Add(500f, ref Score_Controller.score_shots);
         if (score_500 != null) GameObject.Instantiate(score_500);
 
+        var drive = transform.root.GetComponent<Challenger>();
         transform.root.gameObject.name = DownedName;
         transform.SetParent(null, worldPositionStays: true);
         if (parentObject.Exists()) GameObject.Destroy(parentObject!.transform.root.gameObject);
@@ -54,6 +55,8 @@ public sealed class Challenger_Collider : Behaviour
         {
             body.isKinematic = false;
             body.useGravity = true;
+            // The wreck flies on with the speed the rider had, as a wreck at speed would.
+            if (drive != null) body.velocity = new Vector3(0f, 0f, drive.speed_static);
             body.AddForce(new Vector3(0f, Rng.Range(KickMin, KickMax), 0f), ForceMode.Impulse);
         }
         if (explosion != null) GameObject.Instantiate(explosion, transform.position, Quaternion.Identity);

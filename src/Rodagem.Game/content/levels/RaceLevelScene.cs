@@ -70,6 +70,7 @@ public static class RaceLevelScene
         {
             HuntHud.Build(hud, logic, bike, camera.GetComponent<Camera>()!, pursuit: level.Kind == LevelKind.Pursuit);
             BikeGun.Fit(bike, hud.Root.transform);
+            ArmedRivals.WarningGates(course.FinishLine, course.Layout.RailRight - course.Layout.RailLeft);
         }
         if (GameSetup.Launch.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
     }

@@ -10,8 +10,8 @@ namespace Rodagem.Game.Content;
 ///   Lanes                   lane chooser, with three lane sensors ahead
 ///   Rider                   moved between the lanes
 ///     Swerve                swerve and side sensors
-///       "Challenger"        what the bike's gun hits: the body, the health bar over it, the fire of the wreck,
-///                           bike and rider models
+///       "Challenger"        what the bike's gun hits: the body, the health bar over it, the fire of the wreck
+///                           (with the wreck's crash volume), bike and rider models
 ///       Gun                 facing back, with its zone behind the rider
 /// </code>
 /// Downed, the "Challenger" part is cut loose as the wreck and the rest goes. Riders and the player's hit volume
@@ -21,6 +21,10 @@ public static class ArmedRivals
 {
     /// <summary>The layer of the guns' zones (they feel only the player) and of the bike gun's hit volume (it feels riders and traffic).</summary>
     public const int ZoneLayer = 26, ShotLayer = 27;
+    /// <summary>The layer of the warning gates before the line: they feel the player and the riders' bodies.</summary>
+    public const int GateLayer = 28;
+    /// <summary>Where the warning gates stand before the line.</summary>
+    const float NearGate = 500f, LastGate = 150f;
     /// <summary>The wreck's mass: the downing kick of 26000 … 36000 throws it up at 10 … 14 m/s.</summary>
     public const float WreckMass = 2500f;
     /// <summary>How far behind a rider its gun's zone and a suspect's sight reach.</summary>
@@ -33,7 +37,30 @@ public static class ArmedRivals
         {
             Physics.IgnoreLayerCollision(ZoneLayer, layer, layer != 0);
             Physics.IgnoreLayerCollision(ShotLayer, layer, layer != RivalPrefab.BodyLayer && layer != HighwayLayers.Traffic);
+            Physics.IgnoreLayerCollision(GateLayer, layer, layer != 0 && layer != RivalPrefab.BodyLayer);
         }
+    }
+
+    /// <summary>The two warning gates before the line at <paramref name="finish"/>, road-wide, under their warnings.</summary>
+    public static void WarningGates(GameObject finish, float width)
+    {
+        var warnings = new GameObject("Escape_Warning");
+        warnings.transform.position = finish.transform.position;
+        var warning = warnings.AddComponent<Escape_Warning>();
+        (warning.line_near, warning.last_chance, warning.rider_escaping) = (RaceMessages.LineNear, RaceMessages.LastChance, RaceMessages.RiderEscaping);
+        Gate<Trigger_01>(warnings.transform, NearGate, width);
+        Gate<Trigger_02>(warnings.transform, LastGate, width);
+    }
+
+    static void Gate<T>(Transform warnings, float before, float width) where T : Behaviour, new()
+    {
+        var gate = ModelPieces.Node(warnings, typeof(T).Name, new Vector3(0f, 0f, -before)).gameObject;
+        gate.layer = GateLayer;
+        var volume = gate.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.center = new Vector3(0f, 1.5f, 0f);
+        volume.size = new Vector3(width, 3f, 2f);
+        gate.AddComponent<T>();
     }
 
     /// <summary>
@@ -76,6 +103,14 @@ public static class ArmedRivals
         collider.HealthBar = HealthBar(hit.transform, suspect);
         collider.explosion = CityEffects.Explosion;
         collider.fire_smoke = CityEffects.FireSmoke(hit.transform, new Vector3(0f, 0.9f, 0f));
+        // The burning wreck is an obstacle: riding into it is a crash. Its volume burns with it, so the living rider
+        // (which the player's bike rides through) is none.
+        var wreck = ModelPieces.Node(collider.fire_smoke.transform, "Crash_Detector", Vector3.Zero).gameObject;
+        wreck.layer = ZoneLayer;
+        var obstacle = wreck.AddComponent<BoxCollider>();
+        obstacle.isTrigger = true;
+        obstacle.size = new Vector3(1.4f, 1.4f, 1.4f);
+        wreck.AddComponent<Crash_Detector>();
         collider.score_500 = HuntEffects.Score500;
 
         var figure = hit.GetComponentInChildren<Challenger_Texture_Update>()!.transform;

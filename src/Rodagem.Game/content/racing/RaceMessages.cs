@@ -21,6 +21,18 @@ public static class RaceMessages
         return root;
     });
 
+    /// <summary>The warnings before the line of a hunt or a pursuit, up for 1.6 s.</summary>
+    public static readonly Prefab LineNear = Warning("Line_Near", "500 M TO THE LINE!", "500 M PARA A CHEGADA!", UiPalette.Orange);
+    public static readonly Prefab LastChance = Warning("Last_Chance", "LAST CHANCE!", "ÚLTIMA CHANCE!", UiPalette.Red);
+    public static readonly Prefab RiderEscaping = Warning("Rider_Escaping", "A RIDER IS GETTING AWAY!", "UM PILOTO ESTÁ FUGINDO!", UiPalette.Red);
+
+    static Prefab Warning(string name, string english, string portuguese, Color color) => new(name, () =>
+    {
+        var root = Flash(name, english, portuguese, color, new Vector2(0, 60), 520);
+        root.AddComponent<Destroy_After_Seconds>().seconds = 1.6f;
+        return root;
+    });
+
     public static readonly Prefab ExtraTime = new("ExtraTime", () =>
     {
         var root = Flash("ExtraTime", "+20s  EXTRA TIME", "+20s  TEMPO EXTRA", UiPalette.Green, new Vector2(0, 20), 360);
