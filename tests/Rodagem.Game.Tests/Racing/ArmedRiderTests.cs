@@ -205,4 +205,68 @@ public sealed class ArmedRiderTests : GameFixture
         Assert.False(Controller_01.can_play);
         Assert.True(Player.crashed);
     }
+
+    static GameObject Mover(string name, string tag, int layer, Vector3 at)
+    {
+        var go = new GameObject(name) { tag = tag, layer = layer };
+        go.transform.position = at;
+        go.AddComponent<Rigidbody>().isKinematic = true;
+        go.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1.2f, 2f);
+        return go;
+    }
+
+    [Fact]
+    public void The_gates_before_the_line_warn_of_a_rider_getting_away_and_of_the_line_while_riders_are_up()
+    {
+        RivalPrefab.ApplyLayers();
+        ArmedRivals.ApplyLayers();
+        Controller_01.can_play = true;
+        Enemies_Controller_02.enemies_count = 2;
+        var finish = new GameObject("FinishLine");
+        finish.transform.position = new Vector3(0f, 0f, 1000f);
+        ArmedRivals.WarningGates(finish, 20f);
+        var rider = Mover("Challenger_01", "challenger", RivalPrefab.BodyLayer, new Vector3(0f, 0.5f, 480f));
+        var player = Mover("Player", "Player", 0, new Vector3(3f, 0.5f, 400f));
+        Frames(2);
+
+        rider.transform.position = new Vector3(0f, 0.5f, 501f);
+        Frames(2);
+        Assert.NotNull(GameObject.Find("Rider_Escaping"));
+        player.transform.position = new Vector3(3f, 0.5f, 500f);
+        Frames(2);
+        Assert.NotNull(GameObject.Find("Line_Near"));
+        Seconds(2);
+        Assert.Null(GameObject.Find("Line_Near"));
+
+        // Every rider down: the last gate says nothing.
+        Enemies_Controller_02.enemies_killed = 2;
+        player.transform.position = new Vector3(3f, 0.5f, 850f);
+        Frames(2);
+        Assert.Null(GameObject.Find("Last_Chance"));
+    }
+
+    [Fact]
+    public void A_downed_rider_leaves_a_burning_wreck_that_crashes_the_bike_riding_into_it()
+    {
+        RivalPrefab.ApplyLayers();
+        ArmedRivals.ApplyLayers();
+        Controller_01.can_play = true;
+        var rider = ArmedRivals.Create(new RivalEntry("Challenger_01", 20f, 0f), new System.Numerics.Vector3(0f, 0f, 300f), 0f, suspect: false);
+        var player = Mover("Player", "Player", 0, new Vector3(0f, 0.5f, 250f));
+        var crash = player.AddComponent<Player>();
+        Frames(2);
+        var wreck = rider.GetComponentInChildren<Challenger_Collider>()!;
+        // Riding through the living rider is no crash.
+        player.transform.position = wreck.transform.position + new Vector3(0f, 0.5f, 0f);
+        Frames(3);
+        Assert.False(Player.crashed);
+
+        wreck.SendMessage("Crash");
+        Frames(1);
+        Assert.True(rider.IsDestroyed);
+        Assert.Null(wreck.GetComponentInChildren<Weapon_Challenger>());
+        player.transform.position = wreck.transform.position;
+        Frames(3);
+        Assert.True(Player.crashed);
+    }
 }
