@@ -9,7 +9,7 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class HuntEffects
 {
-    public const float BarWidth = 1.8f;
+    public const float BarWidth = 2.2f;
 
     static readonly Dictionary<Color, Material> glows = new();
 

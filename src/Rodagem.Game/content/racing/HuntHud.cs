@@ -6,12 +6,12 @@ namespace Rodagem.Game.Content;
 /// <summary>
 /// The display of a hunt or a pursuit: in place of the race's place, the riders still to down; the rider's life
 /// bar under it; the count that ends the level when all are down; and the pointer, floating above the road ahead
-/// of the camera, turned towards the next rider to down.
+/// of the camera to the right of the rider, turned towards the next rider to down.
 /// </summary>
 public static class HuntHud
 {
     /// <summary>Where the pointer floats in the riding camera's view.</summary>
-    static readonly Vector3 PointerAt = new(0f, 1.45f, 4.2f);
+    static readonly Vector3 PointerAt = new(1.0f, 0.4f, 3.2f);
 
     public static Enemies_Controller_02 Build(RaceHudParts hud, GameObject logic, GameObject bike, Camera camera, bool pursuit)
     {
