@@ -49,8 +49,10 @@ public sealed class BulletEmitter_Suspect : Behaviour
         can_shoot = false;
         audioSource = GetComponent<AudioSource>();
         waiting_time = WaitFor(Controller_01.level_selected);
-        shooter = suspect_shooter?.GetComponent<Animator>();
     }
+
+    /// <summary>The suspect's animation, taken up when first wanted (the scene may name the model after the gun was made).</summary>
+    Animator? Shooter => shooter ??= suspect_shooter?.GetComponent<Animator>();
 
     public override void Update()
     {
@@ -105,7 +107,7 @@ public sealed class BulletEmitter_Suspect : Behaviour
             audioSource.pitch = Rng.Range(0.8f, 1.2f);
             audioSource.Play();
         }
-        shooter?.CrossFade("Shoot", 0.1f);
+        Shooter?.CrossFade("Shoot", 0.1f);
     }
 
     public void Can_Shoot() => can_shoot = true;
@@ -113,6 +115,6 @@ public sealed class BulletEmitter_Suspect : Behaviour
     public void Cant_Shoot()
     {
         can_shoot = false;
-        shooter?.CrossFade("Idle", 0.1f);
+        Shooter?.CrossFade("Idle", 0.1f);
     }
 }

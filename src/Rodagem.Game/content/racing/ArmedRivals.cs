@@ -148,17 +148,17 @@ public static class ArmedRivals
     static void SuspectGun(Transform rider, GameObject shooter)
     {
         var gun = Gun(rider);
-        var sound = gun.AddComponent<AudioSource>();
+        var muzzle = ModelPieces.Node(gun.transform, "Muzzle", new Vector3(0f, 0f, 0.32f)).gameObject;
+        // The gun's own sound source, which the emitter takes from its object when it is made.
+        var sound = muzzle.AddComponent<AudioSource>();
         sound.clip = ContentCache.Shared.ShotRifle;
         sound.spatialBlend = 1f;
         sound.minDistance = 8f;
         sound.maxDistance = 150f;
         sound.volume = 0.7f;
-        var muzzle = ModelPieces.Node(gun.transform, "Muzzle", new Vector3(0f, 0f, 0.32f)).gameObject;
         var emitter = muzzle.AddComponent<BulletEmitter_Suspect>();
         emitter.bullet = HuntEffects.RivalBullet;
         emitter.muzzle = HuntEffects.Flash;
-        emitter.audioSource = sound;
         emitter.suspect_shooter = shooter;
         Zone(muzzle.transform, "Suspect_Sight").AddComponent<Suspect_Sight>();
     }
