@@ -114,7 +114,7 @@ public static class ArmedRivals
         collider.score_500 = HuntEffects.Score500;
 
         var figure = hit.GetComponentInChildren<Challenger_Texture_Update>()!.transform;
-        var marker = ModelPieces.Drawn(figure, "Enemy_Marker", new Vector3(0f, 1.75f, 0.2f), HuntEffects.MarkerMesh, HuntEffects.Glow(suspect ? UiPalette.Blue : UiPalette.Red));
+        var marker = ModelPieces.Drawn(figure, "Enemy_Marker", new Vector3(0f, 0.98f, 0.15f), HuntEffects.MarkerMesh, HuntEffects.Glow(suspect ? UiPalette.Blue : UiPalette.Red));
         marker.gameObject.AddComponent<Enemies>();
 
         // The gun rides with the rider, not with the part that is left as the wreck: it goes with the rest when downed.
@@ -125,7 +125,7 @@ public static class ArmedRivals
 
     static GameObject HealthBar(Transform hit, bool suspect)
     {
-        var holder = ModelPieces.Node(hit, "HealthBar", new Vector3(0f, 2.55f, 0f)).gameObject;
+        var holder = ModelPieces.Node(hit, "HealthBar", new Vector3(0f, 2.2f, 0f)).gameObject;
         ModelPieces.Drawn(holder.transform, "Back", Vector3.Zero, HuntEffects.BarBack, HuntEffects.Glow(new Color(0.08f, 0.08f, 0.1f, 1f)));
         var bar = ModelPieces.Node(holder.transform, "Bar", new Vector3(-HuntEffects.BarWidth / 2f, 0f, -0.02f)).gameObject;
         ModelPieces.Drawn(bar.transform, "Fill", Vector3.Zero, HuntEffects.BarFill, HuntEffects.Glow(suspect ? UiPalette.Orange : UiPalette.Green));

@@ -9,7 +9,7 @@ namespace Rodagem.Game.Content;
 /// </summary>
 public static class HuntEffects
 {
-    public const float BarWidth = 2.2f;
+    public const float BarWidth = 1.5f;
 
     static readonly Dictionary<Color, Material> glows = new();
 
