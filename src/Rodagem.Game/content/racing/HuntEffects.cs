@@ -100,7 +100,8 @@ public static class HuntEffects
     public static readonly Prefab Score500 = new("Score_500", () =>
     {
         var canvas = UiKit.Canvas("Score_500", 12);
-        UiKit.Text(canvas.transform, "Points", new Vector2(0, 120), new Vector2(300, 70), "+500", UiText.Title, UiPalette.Yellow);
+        // Clear of the close-call pop-ups, which take the middle and the two sides.
+        UiKit.Text(canvas.transform, "Points", new Vector2(-150, 140), new Vector2(240, 70), "+500", UiText.Huge, UiPalette.Yellow);
         canvas.AddComponent<Score_500>();
         return canvas;
     });
