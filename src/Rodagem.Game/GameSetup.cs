@@ -120,6 +120,11 @@ public static class GameSetup
         w.WriteNumber("score_close_calls", Math.Round(Score_Controller.score_close_calls, 2));
         w.WriteNumber("score_bonus", Math.Round(Score_Controller.score_bonus, 2));
         w.WriteNumber("clock_left", Time_Controller.minutes * 60 + Time_Controller.seconds);
+        w.WriteString("kind", RaceLevelScene.playedKind);
+        w.WriteNumber("targets_down", Enemies_Controller_02.enemies_killed);
+        w.WriteNumber("targets", Enemies_Controller_02.enemies_count);
+        w.WriteNumber("score_shots", Math.Round(Score_Controller.score_shots, 2));
+        w.WriteNumber("hits_taken", Rider_Hit.hits_taken);
         w.WriteEndObject();
     }
 }

@@ -8,7 +8,7 @@ namespace Rodagem.Game;
 /// The built-in rider: it rides the player's bike through the same controls a player uses (throttle, brake,
 /// steering and boost on the bike camera). It watches the traffic and the rivals around it, lets the planner pick a
 /// line across its own side of the road and a pace, steers onto that line, holds the pace with throttle and brake,
-/// boosts on open road, and rides into the finish. On the continue offer it takes the continue; on a results table
+/// boosts on open road, and rides into the finish; in a hunt or a pursuit it rides up behind the riders and shoots. On the continue offer it takes the continue; on a results table
 /// it waits 3 s and presses on. It is the main menu's demo rider and the tool of tests and timing runs.
 /// </summary>
 public sealed class Autopilot : Behaviour
@@ -27,6 +27,8 @@ public sealed class Autopilot : Behaviour
     const float StuckFor = 2f, BackOffFor = 1.5f;
 
     readonly TrafficWatch traffic = new();
+    readonly Gunner gunner = new();
+    Weapon_Bike_Button_Shoot? trigger;
     RidePlanner? planner;
     BikeCamera? controls;
     BikeControl? drive;
@@ -83,6 +85,7 @@ public sealed class Autopilot : Behaviour
             return;
         }
 
+        if (GamePlay_Controller.shooting_set) Hunt(position);
         if (Time.time - plannedAt >= PlanEvery || Time.time < plannedAt)
         {
             plannedAt = Time.time;
@@ -102,10 +105,21 @@ public sealed class Autopilot : Behaviour
         }
         // Releasing the boost releases the throttle too: throttle and brake are set again here every frame.
         float target = planner.Target(plan.Pace);
+        if (GamePlay_Controller.shooting_set) target = gunner.Hold(target);
         controls.BikeAccelForward(speed < target ? 1f : 0f);
         controls.BikeAccelBack(speed > target + 1f ? -1f : 0f);
         // It never holds the hand brake; letting go of it every frame also frees one the crash left on.
         controls.BikeHandBrake(false);
+    }
+
+    /// <summary>In a fight from the bike: rides into the line of the nearest rider ahead and fires once it is in reach.</summary>
+    void Hunt(Vector3 position)
+    {
+        gunner.Look(position);
+        planner!.aimAt = gunner.Line;
+        if (!gunner.InReach) return;
+        if (trigger == null || trigger.IsDestroyed) trigger = GameObject.Find("Button_Shoot")?.GetComponent<Weapon_Bike_Button_Shoot>();
+        trigger?.Shoot_Start();
     }
 
     /// <summary>The bike lies on its back, or has stood still under throttle, for a while.</summary>

@@ -55,6 +55,10 @@ internal sealed class RidePlanner
     const float HarmlessSpeed = 88f / BikeControl.SpeedFactor, SafeSpeed = 80f / BikeControl.SpeedFactor;
     /// <summary>The bike's top speed (m/s), as the level tunes it.</summary>
     public float topSpeed = 60f;
+    /// <summary>The line of a rider the autopilot is hunting (NaN for none): lines close to it are preferred.</summary>
+    public float aimAt = float.NaN;
+    /// <summary>How close to <see cref="aimAt"/> a line counts as in the rider's line, and what that is worth.</summary>
+    const float AimWidth = 1.6f, AimPreference = 10f;
 
     readonly float[] lines;
     readonly bool[] laneCentre, edge;
@@ -172,6 +176,7 @@ internal sealed class RidePlanner
         if (laneCentre[line]) preference += 1f;
         if (edge[line]) preference -= 1f;
         preference -= 0.1f * MathF.Abs(lines[line] - bike.X);
+        if (MathF.Abs(lines[line] - aimAt) < AimWidth) preference += AimPreference;
 
         if (contact[plan] > Steps)
         {

@@ -17,6 +17,7 @@ internal sealed class TrafficWatch
     sealed class RivalParts
     {
         public Endless_Challenger? drive;
+        public Challenger? groundDrive;
         public Transform? swerve;
         public BoxCollider? sensor;
         public float sensedX, x, speedX;
@@ -87,6 +88,7 @@ internal sealed class TrafficWatch
                 parts = new RivalParts
                 {
                     drive = rival.GetComponent<Endless_Challenger>(),
+                    groundDrive = rival.GetComponent<Challenger>(),
                     swerve = swerve,
                     sensor = swerve?.Find("Detector_Right")?.GetComponent<BoxCollider>(),
                     x = swerve?.position.X ?? 0f,
@@ -112,7 +114,7 @@ internal sealed class TrafficWatch
                 HalfWidth = sensor.size.X * 0.5f,
                 Z = sensor.transform.position.Z + sensor.center.Z,
                 HalfLength = sensor.size.Z * 0.5f,
-                SpeedZ = parts.drive?.speed ?? 0f,
+                SpeedZ = parts.drive?.speed ?? parts.groundDrive?.speed ?? 0f,
             };
         }
     }

@@ -14,12 +14,20 @@ public sealed class Player : Behaviour
 
     public void Crash()
     {
-        if (crashed) return;
+        if (Stop() && effect_crashed != null) GameObject.Instantiate(effect_crashed, transform.position, transform.rotation);
+    }
+
+    /// <summary>The life bar ran out: the same as a crash, without the crash effect.</summary>
+    public void Busted() => Stop();
+
+    bool Stop()
+    {
+        if (crashed) return false;
         crashed = true;
         Controller_01.can_play = false;
         body?.SetActive(false);
         SetFrozen(true);
-        if (effect_crashed != null) GameObject.Instantiate(effect_crashed, transform.position, transform.rotation);
+        return true;
     }
 
     /// <summary>Restores the player after a crash.</summary>

@@ -13,6 +13,8 @@ public sealed class Score_Controller : Behaviour
     public static float score;
     /// <summary>The score's parts: the speed tiers, wheelies, close calls and the riding bonuses (high speed, opposing lane).</summary>
     public static float score_speed, score_wheelie, score_close_calls, score_bonus;
+    /// <summary>The score's part from the bike's gun: hits on riders and downed riders.</summary>
+    public static float score_shots;
 
     public Text? text_object;
 
@@ -23,7 +25,7 @@ public sealed class Score_Controller : Behaviour
         part += points;
     }
 
-    public override void Start() => score = score_speed = score_wheelie = score_close_calls = score_bonus = 0f;
+    public override void Start() => score = score_speed = score_wheelie = score_close_calls = score_bonus = score_shots = 0f;
 
     public override void Update()
     {

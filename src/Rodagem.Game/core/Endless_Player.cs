@@ -31,6 +31,9 @@ public sealed class Endless_Player : Behaviour
         StartCoroutine(Crash_Routine());
     }
 
+    /// <summary>The message "Busted" (the life bar ran out): the run ends as in a crash.</summary>
+    public void Busted() => Crash();
+
     IEnumerator Crash_Routine()
     {
         if (!Controller_01.can_play) yield break;

@@ -24,6 +24,7 @@ public static class HelpCard
         ("Keyboard axes", "Eixos do teclado", "U", "U", ""),
         ("Gears (manual)", "Marchas (manual)", "PgUp PgDn", "PgUp PgDn", ""),
         ("Police lights", "Luzes da polícia", "E", "E", ""),
+        ("Fire (hunts)", "Atirar (caçadas)", "Ctrl", "Ctrl", ""),
         ("This card", "Este cartão", "F1", "F1", ""),
     ];
 

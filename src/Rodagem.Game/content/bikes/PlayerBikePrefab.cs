@@ -13,6 +13,14 @@ public sealed record BikeLook(BikeModelBuilder Model, int Paint, int Grips, Colo
     public static BikeLook Sport => new(SportBikeModel.Build, 10, 2, RiderJacket, RiderHelmet);
 
     /// <summary>
+    /// The police bike (model 3) in its own white and blue, for the pursuits: not dressed by the garage, whose
+    /// paint follows the bike chosen there.
+    /// </summary>
+    public static BikeLook Police => Player with { Model = BikeModels.Builder(PoliceModel) };
+
+    public const int PoliceModel = 3;
+
+    /// <summary>
     /// The bike chosen in the garage ("vehicle_selected"), dressed as the garage keeps it, ridden by the rider chosen
     /// on the rider screen in their own jacket and helmet.
     /// </summary>

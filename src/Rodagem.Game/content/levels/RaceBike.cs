@@ -18,9 +18,10 @@ public static class RaceBike
     /// <summary>The race bike's linear drag: slipperier than the plain bike's, so the pull reaches 160 in under 20 s.</summary>
     public const float RaceDrag = 0.015f;
 
-    public static GameObject Create(RaceLevel level, Vector3 start)
+    /// <summary>The bike of <paramref name="level"/> at <paramref name="start"/>; the garage's bike unless <paramref name="look"/> says otherwise.</summary>
+    public static GameObject Create(RaceLevel level, Vector3 start, BikeLook? look = null)
     {
-        var bike = PlayerBikePrefab.Create(start, Quaternion.Identity);
+        var bike = PlayerBikePrefab.Create(start, Quaternion.Identity, look);
         var control = bike.GetComponent<BikeControl>()!;
         control.bikeSetting.LimitForwardSpeed = level.Bike.LimitForwardSpeed;
         control.bikeSetting.bikePower = level.Bike.BikePower;

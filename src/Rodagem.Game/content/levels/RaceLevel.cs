@@ -1,7 +1,10 @@
 namespace Rodagem.Game.Content;
 
-/// <summary>What a level is played as. Race levels are all there is so far; hunts and pursuits join later.</summary>
-public enum LevelKind { Race }
+/// <summary>
+/// What a level is played as: a race to the line among rivals; a hunt, where the player rides armed and downs the
+/// armed rivals before the line; or a pursuit, where the player on the police bike downs the armed suspects.
+/// </summary>
+public enum LevelKind { Race, Hunt, Pursuit }
 
 /// <summary>A rival on the grid: its object name, top speed and acceleration (units per second, per second²).</summary>
 public readonly record struct RivalEntry(string Name, float SpeedMax, float Acceleration);
@@ -49,4 +52,10 @@ public sealed record RaceLevel(
     /// <summary>The pacers behind the ranked rivals on the grid ("Challenger_01" …): each takes its own fixed speed
     /// from its name when it starts (<see cref="Endless_Challenger"/>), so the table gives only their names.</summary>
     public IReadOnlyList<string> Pacers { get; init; } = [];
+
+    /// <summary>The player rides armed and the level is won by downing every rider of the field.</summary>
+    public bool Shooting => Kind != LevelKind.Race;
+
+    /// <summary>What the report calls the kind: "race", "hunt" or "pursuit".</summary>
+    public string KindName => Kind switch { LevelKind.Hunt => "hunt", LevelKind.Pursuit => "pursuit", _ => "race" };
 }

@@ -12,6 +12,11 @@ public static class RaceLevelScene
 {
     /// <summary>Rivals line up ahead of the player, alternating sides of the road, this far apart.</summary>
     const float GridStart = 8f, GridStep = 5f;
+    /// <summary>The riders of a hunt or a pursuit get away first: they start this far ahead, further apart.</summary>
+    const float HeadStart = 90f, HeadStartStep = 60f;
+
+    /// <summary>What the level last built is played as ("race", "hunt", "pursuit"), for the run report.</summary>
+    public static string playedKind = "race";
 
     public static void Register(SceneRegistry scenes)
     {
@@ -24,8 +29,11 @@ public static class RaceLevelScene
 
     public static void Build(RaceLevel level)
     {
+        playedKind = level.KindName;
         RivalPrefab.ApplyLayers();
+        if (level.Shooting) ArmedRivals.ApplyLayers();
         var flow = new GameObject("GamePlay_Controller").AddComponent<GamePlay_Controller>();
+        flow.shooting = level.Shooting;
         flow.is_two_way = level.TwoWay;
         flow.night = level.Night;
         CountdownSigns.Fill(new GameObject("Go").AddComponent<Go>());
@@ -41,28 +49,42 @@ public static class RaceLevelScene
             Checkpoints = level.Clock.HasValue,
         });
 
-        var bike = RaceBike.Create(level, course.PlayerStart);
+        var bike = RaceBike.Create(level, course.PlayerStart, level.Kind == LevelKind.Pursuit ? BikeLook.Police : null);
         SkidmarksPrefab.Create();
-        BikeCameraPrefab.Create().resetLanes = course.Layout.OwnLanes;
+        var camera = BikeCameraPrefab.Create();
+        camera.resetLanes = course.Layout.OwnLanes;
+        // The riders to down keep to the player's side of the road: on a two-way road that is the right-hand half.
+        var lanes = course.Layout.OwnLanes;
+        float ownSide = lanes[lanes.Length / 2];
         for (int i = 0; i < level.Rivals.Length + level.Pacers.Count; i++)
         {
-            var grid = new Vector3(i % 2 == 0 ? 1f : -1f, 0f, GridStart + GridStep * i);
-            if (i < level.Rivals.Length) RivalPrefab.Create(level.Rivals[i], grid);
-            else RivalPrefab.Pacer(level.Pacers[i - level.Rivals.Length], grid);
+            float side = i % 2 == 0 ? 1f : -1f;
+            var grid = level.Shooting ? new Vector3(side, 0f, HeadStart + HeadStartStep * i) : new Vector3(side, 0f, GridStart + GridStep * i);
+            if (i >= level.Rivals.Length) RivalPrefab.Pacer(level.Pacers[i - level.Rivals.Length], grid);
+            else if (level.Shooting) ArmedRivals.Create(level.Rivals[i], grid, ownSide, suspect: level.Kind == LevelKind.Pursuit);
+            else RivalPrefab.Create(level.Rivals[i], grid);
         }
 
         var hud = RaceHud.Build(level.Clock.HasValue);
-        WireRace(level, course, hud, bike);
+        var logic = WireRace(level, course, hud, bike);
+        if (level.Shooting)
+        {
+            HuntHud.Build(hud, logic, bike, camera.GetComponent<Camera>()!, pursuit: level.Kind == LevelKind.Pursuit);
+            BikeGun.Fit(bike, hud.Root.transform);
+            ArmedRivals.WarningGates(course.FinishLine, course.Layout.RailRight - course.Layout.RailLeft);
+        }
         if (GameLaunch.Current.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
     }
 
-    static void WireRace(RaceLevel level, HighwayCourse course, RaceHudParts hud, GameObject bike)
+    /// <summary>The race's logic on the course and the display; returns the object that carries it.</summary>
+    static GameObject WireRace(RaceLevel level, HighwayCourse course, RaceHudParts hud, GameObject bike)
     {
         var kit = ContentCache.Shared;
         // The gantry and the gates carry their own sounds, placed where they stand.
         Placed(course.FinishLine, kit.Fanfare, 0.9f);
         var line = course.FinishLine.AddComponent<FinishLine>();
-        line.finish_message = RaceMessages.Finish;
+        // In a fight from the bike the line is where riders still up get away: only downing them all wins.
+        line.finish_message = level.Shooting ? RaceMessages.GotAway : RaceMessages.Finish;
         foreach (var gate in course.Checkpoints)
         {
             gate.AddComponent<CheckPoint>().message_extratime = RaceMessages.ExtraTime;
@@ -107,6 +129,7 @@ public static class RaceLevelScene
         var settings = new OverlaySlot(PlayOverlays.Settings);
         UiKit.IconButton(hud.Root.transform, "Button_Settings", new Vector2(-92, -40), 48, UiIcon.Settings,
             () => settings.Open(), anchor: UiKit.TopRight);
+        return logic;
     }
 
     /// <summary>

@@ -159,13 +159,7 @@ public static class MissionSetup
         unstick.AddComponent<Bike_Position_Trigger>();
 
         var hud = GameObject.Find("Canvas_Bike")!.transform;
-        var track = UiKit.Block(hud, "LifeBar", new Vector2(20, -92), new Vector2(160, 14), UiPalette.Well, 6, UiKit.TopLeft);
-        track.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
-        var fill = UiKit.Block(track.transform, "Fill", new Vector2(2, 0), new Vector2(156, 10), Color.white, 4, new Vector2(0f, 0.5f));
-        fill.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
-        fill.sprite = LifeSprites.Green;
-        var life = track.gameObject.AddComponent<LifeBar_Player>();
-        (life.lifebar, life.lifebar_fill, life.texture_lifebar_orange, life.texture_lifebar_red) = (fill.gameObject, fill, LifeSprites.Orange, LifeSprites.Red);
+        LifeBarHud.Build(hud, new Vector2(20, -92), UiKit.TopLeft);
 
         var pad = new GameObject("Ground_Start");
         pad.transform.SetPositionAndRotation(bike.transform.position - new Vector3(0f, PlayerBikePrefab.RestHeight - 0.015f, 0f), bike.transform.rotation);

@@ -6,12 +6,30 @@ namespace Rodagem.Game.Content;
 /// <summary>The race's short-lived messages: the finish, the extra time, the time-up and the cracked screen.</summary>
 public static class RaceMessages
 {
-    public static readonly Prefab Finish = new("Finish_Message", () =>
+    public static readonly Prefab Finish = FinishMessage("FINISH!", "CHEGADA!", UiPalette.Green, 420, RaceTables.Win);
+
+    /// <summary>The line reached in a hunt or a pursuit with riders still up: they got away, and the restart table follows.</summary>
+    public static readonly Prefab GotAway = FinishMessage("THEY GOT AWAY!", "ELES ESCAPARAM!", UiPalette.Red, 460, RaceTables.Restart);
+
+    /// <summary>The message at the line, handing over to <paramref name="win"/> for a win and to the restart table otherwise.</summary>
+    static Prefab FinishMessage(string english, string portuguese, Color color, float width, Prefab win) => new("Finish_Message", () =>
     {
-        var root = Flash("Finish_Message", "FINISH!", "CHEGADA!", UiPalette.Green, new Vector2(0, 40), 420);
+        var root = Flash("Finish_Message", english, portuguese, color, new Vector2(0, 40), width);
         var handOver = root.AddComponent<Finish_Message>();
-        handOver.scoretable_next = RaceTables.Win;
+        handOver.scoretable_next = win;
         handOver.scoretable_restart = RaceTables.Restart;
+        return root;
+    });
+
+    /// <summary>The warnings before the line of a hunt or a pursuit, up for 1.6 s.</summary>
+    public static readonly Prefab LineNear = Warning("Line_Near", "500 M TO THE LINE!", "500 M PARA A CHEGADA!", UiPalette.Orange);
+    public static readonly Prefab LastChance = Warning("Last_Chance", "LAST CHANCE!", "ÚLTIMA CHANCE!", UiPalette.Red);
+    public static readonly Prefab RiderEscaping = Warning("Rider_Escaping", "A RIDER IS GETTING AWAY!", "UM PILOTO ESTÁ FUGINDO!", UiPalette.Red);
+
+    static Prefab Warning(string name, string english, string portuguese, Color color) => new(name, () =>
+    {
+        var root = Flash(name, english, portuguese, color, new Vector2(0, 60), 520);
+        root.AddComponent<Destroy_After_Seconds>().seconds = 1.6f;
         return root;
     });
 

@@ -58,6 +58,28 @@ public static class RivalPrefab
         else root.AddComponent<Endless_Challenger>();
         root.AddComponent<Challenger_Sensors>();
 
+        var swerve = Sensors(root);
+
+        var bike = Child(swerve.transform, "Bike", Vector3.Zero);
+        bike.layer = BodyLayer;
+        var body = bike.AddComponent<Rigidbody>();
+        body.mass = 180f;
+        body.isKinematic = true;
+        body.constraints = RigidbodyConstraints.FreezeRotation;
+        var hull = bike.AddComponent<BoxCollider>();
+        hull.center = new Vector3(0f, 0.5f, 0f);
+        hull.size = new Vector3(0.5f, 1f, 1.9f);
+        bike.AddComponent<Challenger_Vehicle>().target = swerve;
+        Dress(bike.transform);
+        return root;
+    }
+
+    /// <summary>
+    /// Under <paramref name="root"/>: the lane chooser with its three lane sensors, the rider holder it moves between
+    /// the lanes, and the swerve sensor with the two side sensors on it; returns the swerve sensor, which carries the body.
+    /// </summary>
+    internal static GameObject Sensors(GameObject root)
+    {
         var rider = Child(root.transform, "Rider", Vector3.Zero);
         var lanes = Child(root.transform, "Lanes", Vector3.Zero);
         var chooser = lanes.AddComponent<Challenger_Vehicle_Detector>();
@@ -76,19 +98,7 @@ public static class RivalPrefab
             side.AddComponent<Car_Detector>();
             Sensor(side, new Vector3(0f, 0.8f, 1.5f), new Vector3(1.4f, 1.4f, 4f));
         }
-
-        var bike = Child(swerve.transform, "Bike", Vector3.Zero);
-        bike.layer = BodyLayer;
-        var body = bike.AddComponent<Rigidbody>();
-        body.mass = 180f;
-        body.isKinematic = true;
-        body.constraints = RigidbodyConstraints.FreezeRotation;
-        var hull = bike.AddComponent<BoxCollider>();
-        hull.center = new Vector3(0f, 0.5f, 0f);
-        hull.size = new Vector3(0.5f, 1f, 1.9f);
-        bike.AddComponent<Challenger_Vehicle>().target = swerve;
-        Dress(bike.transform);
-        return root;
+        return swerve;
     }
 
     static GameObject LaneSensor(Transform lanes, float x)
@@ -99,7 +109,7 @@ public static class RivalPrefab
         return lane;
     }
 
-    static void Sensor(GameObject holder, Vector3 center, Vector3 size)
+    internal static void Sensor(GameObject holder, Vector3 center, Vector3 size)
     {
         holder.layer = SensorLayer;
         var volume = holder.AddComponent<BoxCollider>();
@@ -109,7 +119,7 @@ public static class RivalPrefab
     }
 
     /// <summary>The look: painted bike, two spinning wheels, a rider in one of ten skins who leans with the race.</summary>
-    static void Dress(Transform bike)
+    internal static void Dress(Transform bike)
     {
         var lean = Child(bike, "Lean", Vector3.Zero);
         lean.AddComponent<Rotation_Challenger>();
@@ -186,7 +196,7 @@ public static class RivalPrefab
         renderer.material = material;
     }
 
-    static GameObject Child(Transform parent, string name, Vector3 localPosition)
+    internal static GameObject Child(Transform parent, string name, Vector3 localPosition)
     {
         var child = new GameObject(name);
         child.transform.SetParent(parent, false);
