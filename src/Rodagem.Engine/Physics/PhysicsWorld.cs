@@ -27,6 +27,10 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
     internal readonly List<Collider> placed = new();
     /// <summary>The placed triggers, in the order they were placed.</summary>
     internal readonly List<TriggerVolume> volumes = new();
+    /// <summary>Counts every placing and taking away of a trigger, so the trigger bookkeeping knows when its index is stale.</summary>
+    internal int volumeChanges;
+    /// <summary>The placed solid colliders that move with a rigid body or a character controller (meshes aside).</summary>
+    internal readonly List<Collider> movingSolids = new();
     readonly List<WheelCollider> wheels = new();
     readonly List<Collider> colliderQueue = new();
     readonly List<Rigidbody> bodyQueue = new();
@@ -212,10 +216,12 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         if (c.volume != null)
         {
             volumes.Remove(c.volume);
+            volumeChanges++;
             c.volume = null;
         }
         else
         {
+            if (c.IsMover) movingSolids.Remove(c);
             for (int i = 0; i < c.shapes.Count; i++)
             {
                 var s = c.shapes[i];
@@ -276,6 +282,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         if (c.volume != null)
         {
             volumes.Add(c.volume);
+            volumeChanges++;
             return;
         }
         for (int i = 0; i < c.shapes.Count; i++)
@@ -283,6 +290,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
             c.host!.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
             shapeOwners[c.shapes[i].ShapeId] = c;
         }
+        if (c.IsMover && c is not MeshCollider) movingSolids.Add(c);
     }
 
     /// <summary>The Jitter body of a collider with no rigid body above it: static, or kinematic for a character controller.</summary>
