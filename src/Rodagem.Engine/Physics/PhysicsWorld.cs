@@ -27,8 +27,8 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
     internal readonly List<Collider> placed = new();
     /// <summary>The placed triggers, in the order they were placed.</summary>
     internal readonly List<TriggerVolume> volumes = new();
-    /// <summary>Counts every placing and taking away of a trigger, so the trigger bookkeeping knows when its index is stale.</summary>
-    internal int volumeChanges;
+    /// <summary>Counts the settled triggers taken away, so the trigger bookkeeping knows when its index is stale.</summary>
+    internal int settledRemovals;
     /// <summary>The placed solid colliders that move with a rigid body or a character controller (meshes aside).</summary>
     internal readonly List<Collider> movingSolids = new();
     readonly List<WheelCollider> wheels = new();
@@ -216,7 +216,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         if (c.volume != null)
         {
             volumes.Remove(c.volume);
-            volumeChanges++;
+            if (c.volume.Settled) settledRemovals++;
             c.volume = null;
         }
         else
@@ -282,7 +282,6 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         if (c.volume != null)
         {
             volumes.Add(c.volume);
-            volumeChanges++;
             return;
         }
         for (int i = 0; i < c.shapes.Count; i++)

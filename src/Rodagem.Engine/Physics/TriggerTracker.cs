@@ -71,9 +71,9 @@ internal sealed class TriggerTracker
     int[] sweptOrder = new int[64];
     int sweptCount;
 
-    // The resting triggers that stay put, sorted by low z, with the longest z span among them; those longer than
-    // WideSpan are kept apart and met with every mover. Built again when a trigger is placed, taken away, starts
-    // moving about or has lain still again for a while.
+    // The resting triggers that have lain still a while, sorted by low z, with the longest z span among them; those
+    // longer than WideSpan are kept apart and met with every mover. Built again when one of them is moved or taken
+    // away, or another has lain still long enough to join them: a trigger placed a moment ago (a bullet) is swept.
     Entry[] resting = new Entry[64];
     float[] restingLowZ = new float[64];
     int restingCount;
@@ -84,8 +84,7 @@ internal sealed class TriggerTracker
     bool restingStale;
 
     const float WideSpan = 64f;
-    /// <summary>Steps a moved resting trigger must lie still before it goes back into the index.</summary>
-    const int SettleSteps = 50;
+    const int SettleSteps = TriggerVolume.SettleSteps;
 
     /// <summary>Finds the overlapping pairs that count: a trigger on at least one side, a mover on at least one.</summary>
     void Find()
@@ -141,7 +140,7 @@ internal sealed class TriggerTracker
                 Add(ref swept, ref sweptCount, c, shape, box, position, orientation, trigger: false, mover: true, aligned);
             }
         }
-        if (restingStale || restingBuiltFor != physics.volumeChanges) BuildResting();
+        if (restingStale || restingBuiltFor != physics.settledRemovals) BuildResting();
     }
 
     void BuildResting()
@@ -154,7 +153,7 @@ internal sealed class TriggerTracker
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
-            if (v.moves || v.stillSteps < SettleSteps) continue;
+            if (!v.Settled) continue;
             float span = v.box.Max.Z - v.box.Min.Z;
             if (span > WideSpan) Add(ref wide, ref wideCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, mover: false, v.alignedBox);
             else
@@ -166,7 +165,7 @@ internal sealed class TriggerTracker
         if (restingLowZ.Length < resting.Length) restingLowZ = new float[resting.Length];
         for (int i = 0; i < restingCount; i++) restingLowZ[i] = resting[i].box.Min.Z;
         Array.Sort(restingLowZ, resting, 0, restingCount);
-        restingBuiltFor = physics.volumeChanges;
+        restingBuiltFor = physics.settledRemovals;
         restingStale = false;
     }
 

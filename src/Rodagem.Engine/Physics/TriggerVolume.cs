@@ -16,8 +16,13 @@ internal sealed class TriggerVolume
     public readonly Collider owner;
     /// <summary>Whether it moves with a rigid body or a character controller (decided when it is placed).</summary>
     public readonly bool moves;
-    /// <summary>The trigger bookkeeping's count of steps this volume has lain still (it starts settled).</summary>
-    public int stillSteps = int.MaxValue;
+    /// <summary>The trigger bookkeeping's count of steps this volume has lain still since it was placed or moved.</summary>
+    public int stillSteps;
+    /// <summary>Steps a trigger that stays put must lie still before the bookkeeping indexes it rather than sweeps it.</summary>
+    public const int SettleSteps = 50;
+
+    /// <summary>Stays put and has lain still long enough to be in the trigger bookkeeping's index.</summary>
+    public bool Settled => !moves && stillSteps >= SettleSteps;
     ColliderShape shape = null!;
     Vector3 builtScale;
     int placedVersion;
