@@ -31,6 +31,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
     internal int settledRemovals;
     /// <summary>The placed solid colliders that move with a rigid body or a character controller (meshes aside).</summary>
     internal readonly List<Collider> movingSolids = new();
+    /// <summary>The placed solid colliders that stay put (meshes aside), and how many mesh colliders are placed.</summary>
+    internal readonly List<Collider> restingSolids = new();
+    internal int meshColliders;
     readonly List<WheelCollider> wheels = new();
     readonly List<Collider> colliderQueue = new();
     readonly List<Rigidbody> bodyQueue = new();
@@ -221,7 +224,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
         }
         else
         {
-            if (c.IsMover) movingSolids.Remove(c);
+            if (c is MeshCollider) meshColliders--;
+            else if (c.IsMover) movingSolids.Remove(c);
+            else restingSolids.Remove(c);
             for (int i = 0; i < c.shapes.Count; i++)
             {
                 var s = c.shapes[i];
@@ -289,7 +294,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter
             c.host!.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
             shapeOwners[c.shapes[i].ShapeId] = c;
         }
-        if (c.IsMover && c is not MeshCollider) movingSolids.Add(c);
+        if (c is MeshCollider) meshColliders++;
+        else if (c.IsMover) movingSolids.Add(c);
+        else restingSolids.Add(c);
     }
 
     /// <summary>The Jitter body of a collider with no rigid body above it: static, or kinematic for a character controller.</summary>

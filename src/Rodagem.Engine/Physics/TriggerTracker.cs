@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -6,10 +7,10 @@ namespace Rodagem.Engine;
 
 /// <summary>
 /// Trigger bookkeeping. After each step everything that moves — moving triggers and the shapes of moving solids — is
-/// tested against what overlaps it: the other movers and the triggers game code is moving about by a sweep along z
-/// (the axis a road runs on), the triggers that stay put through an index along z that is built again only when they
-/// change, static solids and mesh triangles through Jitter's tree; then an exact convex test, so sleeping and static
-/// partners count too. The sorted pair list is compared with the last step's to report enter, stay and exit once per
+/// tested against what overlaps it: the other movers, the triggers game code is moving about and a road's few static
+/// solids by a sweep along z (the axis a road runs on), the triggers that stay put through an index along z that is
+/// built again only when they change, a city's many static solids and mesh triangles through Jitter's tree; then an
+/// exact convex test, so sleeping and static partners count too. The sorted pair list is compared with the last step's to report enter, stay and exit once per
 /// step to the components of both objects.
 /// <para>Rules: a pair needs at least one side that moves (a rigid body or a character controller); colliders of one
 /// rigid body never pair; layers the collision matrix keeps apart never pair. A collider that leaves the world —
@@ -65,7 +66,7 @@ internal sealed class TriggerTracker
         public bool trigger, mover, alignedBox;
     }
 
-    // Swept afresh each step: the movers, and the resting triggers that game code moved lately.
+    // Swept afresh each step: the movers, the resting triggers that game code moved lately and a road's few static solids.
     Entry[] swept = new Entry[64];
     float[] sweptLowZ = new float[64];
     int[] sweptOrder = new int[64];
@@ -84,6 +85,9 @@ internal sealed class TriggerTracker
     bool restingStale;
 
     const float WideSpan = 64f;
+    /// <summary>Up to this many triggers and static solids in all are swept together; in a bigger world the resting ones are indexed or found through Jitter's tree.</summary>
+    const int SweptWorld = 256;
+    bool sweepAll;
     const int SettleSteps = TriggerVolume.SettleSteps;
 
     /// <summary>Finds the overlapping pairs that count: a trigger on at least one side, a mover on at least one.</summary>
@@ -92,7 +96,7 @@ internal sealed class TriggerTracker
         current.Clear();
         Gather();
         Sweep();
-        FindResting();
+        if (!sweepAll) FindResting();
         FindTreePartners();
         if (current.Count < 2) return;
         current.Sort(compare);
@@ -109,11 +113,14 @@ internal sealed class TriggerTracker
         Array.Clear(swept, 0, sweptCount);
         sweptCount = 0;
         var volumes = physics.volumes;
+        // A road's few triggers and static solids are cheaper swept together than indexed or asked of the tree for
+        // every moving trigger; a city's thousands are not.
+        sweepAll = volumes.Count + physics.restingSolids.Count <= SweptWorld;
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
             bool placed = v.Refresh();
-            if (!v.moves)
+            if (!v.moves && !sweepAll)
             {
                 // Moved: out of the index into the sweep, until it has lain still long enough to go back.
                 if (placed)
@@ -126,10 +133,16 @@ internal sealed class TriggerTracker
             }
             Add(ref swept, ref sweptCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.moves, v.alignedBox);
         }
-        var movers = physics.movingSolids;
-        for (int i = 0; i < movers.Count; i++)
+        AddSolids(physics.movingSolids, mover: true);
+        if (sweepAll) AddSolids(physics.restingSolids, mover: false);
+        else if (restingStale || restingBuiltFor != physics.settledRemovals) BuildResting();
+    }
+
+    void AddSolids(List<Collider> solids, bool mover)
+    {
+        for (int i = 0; i < solids.Count; i++)
         {
-            var c = movers[i];
+            var c = solids[i];
             var body = c.host!;
             var position = body.Position;
             var orientation = body.Orientation;
@@ -137,10 +150,9 @@ internal sealed class TriggerTracker
             {
                 var shape = c.shapes[s];
                 var box = ShapeBounds.Of(shape, orientation, position, out bool aligned);
-                Add(ref swept, ref sweptCount, c, shape, box, position, orientation, trigger: false, mover: true, aligned);
+                Add(ref swept, ref sweptCount, c, shape, box, position, orientation, trigger: false, mover, aligned);
             }
         }
-        if (restingStale || restingBuiltFor != physics.settledRemovals) BuildResting();
     }
 
     void BuildResting()
@@ -229,6 +241,7 @@ internal sealed class TriggerTracker
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void TryPair(ref Entry a, ref Entry b)
     {
         if (!physics.LayersMeet(a.layer, b.layer) || (a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) return;
@@ -237,12 +250,13 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>
-    /// Static solids and mesh triangles sit in Jitter's tree, which knows their bounds as they are, so only triggers
-    /// that move ask it what they touch. The triggers of one rigid body (a car's corners) ask once, for the box
-    /// around them all.
+    /// Mesh triangles and (where there are many) static solids sit in Jitter's tree, which knows their bounds as they
+    /// are, so only triggers that move ask it what they touch. The triggers of one rigid body (a car's corners) ask
+    /// once, for the box around them all.
     /// </summary>
     void FindTreePartners()
     {
+        if (sweepAll && physics.meshColliders == 0) return;
         var tree = physics.world.DynamicTree;
         var volumes = physics.volumes;
         for (int i = 0; i < volumes.Count;)
@@ -260,7 +274,7 @@ internal sealed class TriggerTracker
             {
                 if (candidates[k] is MeshTriangleShape triangle)
                     for (int t = i; t < end; t++) MeetTriangle(volumes[t], triangle);
-                else if (candidates[k] is ColliderShape { Owner: var owner } shape && !owner.IsMover)
+                else if (!sweepAll && candidates[k] is ColliderShape { Owner: var owner } shape && !owner.IsMover)
                 {
                     var at = shape.RigidBody;
                     var bounds = ShapeBounds.Of(shape, at.Orientation, at.Position, out bool aligned);
