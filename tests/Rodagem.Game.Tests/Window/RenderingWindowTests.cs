@@ -197,9 +197,15 @@ public sealed class RenderingWindowTests
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_2()
     {
-        using var run = WindowRun.Plain(["--seconds", "1"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
-        Assert.Equal(2, run.ExitCode);
-        Assert.Equal("rodagem: no display found; run with --headless to play without a window", run.Errors.Trim());
+        // A data folder of its own: the default one may be in use by a game someone else is running on this machine.
+        var data = Directory.CreateTempSubdirectory("rodagem-nodisplay-");
+        try
+        {
+            using var run = WindowRun.Plain(["--seconds", "1", "--data-dir", data.FullName], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            Assert.Equal(2, run.ExitCode);
+            Assert.Equal("rodagem: no display found; run with --headless to play without a window", run.Errors.Trim());
+        }
+        finally { data.Delete(recursive: true); }
     }
 
     [WindowFact]
