@@ -115,12 +115,15 @@ internal sealed class TriggerTracker
         var volumes = physics.volumes;
         // A road's few triggers and static solids are cheaper swept together than indexed or asked of the tree for
         // every moving trigger; a city's thousands are not.
+        bool wasSweepingAll = sweepAll;
         sweepAll = volumes.Count + physics.restingSolids.Count <= SweptWorld;
+        // The index is not kept while everything is swept.
+        if (wasSweepingAll && !sweepAll) restingStale = true;
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
             bool placed = v.Refresh();
-            if (!v.moves && !sweepAll)
+            if (!v.moves)
             {
                 // Moved: out of the index into the sweep, until it has lain still long enough to go back.
                 if (placed)
@@ -129,7 +132,7 @@ internal sealed class TriggerTracker
                     v.stillSteps = 0;
                 }
                 else if (v.stillSteps < SettleSteps && ++v.stillSteps == SettleSteps) restingStale = true;
-                if (v.stillSteps >= SettleSteps) continue;
+                if (v.stillSteps >= SettleSteps && !sweepAll) continue;
             }
             Add(ref swept, ref sweptCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.moves, v.alignedBox);
         }
