@@ -34,6 +34,8 @@ internal static class RunReport
         w.WriteNumber("game_seconds", Math.Round(race.GameSeconds, 3));
         w.WriteNumber("wall_seconds", Math.Round(race.WallSeconds, 3));
         w.WriteNumber("times_real_time", Math.Round(race.TimesRealTime, 1));
+        w.WriteNumber("alloc_bytes_per_frame", race.AllocatedPerFrame);
+        w.WriteNumber("compiling_ms", Math.Round(race.CompilingMs, 1));
         w.WriteEndObject();
         WritePhases(w, stats);
         w.WriteEndObject();

@@ -10,6 +10,15 @@ game=src/Rodagem/bin/Release/net10.0/rodagem.dll
 [ -f "$game" ] || dotnet build src/Rodagem -c Release -v quiet >/dev/null
 shots=${1:-}
 work=$(mktemp -d)
+
+# The key timings after the countdown, in seconds (tests/Rodagem.Game.Tests/Racing/PlaythroughKeysTests.cs rides
+# them headless at every frame phase, a little early and late): the throttle held this long, then a tap into the
+# right-hand lane; this much later a hold onto the gravel strip beyond the edge line, where no traffic drives. The
+# hold must be well over a tap (0.3 s): a press just over it leaves the bike on the edge of the right-hand lane,
+# where it clips the first car it overtakes there, some 300 m in.
+lane_tap_after=1.5
+shoulder_after=2.5
+shoulder_hold=0.55
 trap 'rm -rf "$work"' EXIT
 
 ride() {
@@ -25,14 +34,14 @@ ride() {
   key() { xdotool "$@"; }
 
   # After the countdown: throttle held for the whole race. Early, before the traffic is reached, a tap moves the
-  # bike one lane over, into the right-hand lane, and a short hold takes it onto the hard shoulder beyond, where no
-  # traffic drives; the bike holds the road's heading there on its own. Then the boost, twice.
+  # bike one lane over, into the right-hand lane, and a hold takes it onto the gravel strip beyond; the bike holds
+  # the road's heading there on its own. Then the boost, twice.
   sleep 8
   key keydown w
-  sleep 1.5
+  sleep "$lane_tap_after"
   key key d
-  sleep 2.5
-  key keydown d; sleep 0.35; key keyup d
+  sleep "$shoulder_after"
+  key keydown d; sleep "$shoulder_hold"; key keyup d
   sleep 1
   key keydown shift; sleep 1; key keyup shift
   sleep 12
@@ -44,15 +53,10 @@ ride() {
   if [ -n "$shots" ]; then cp "$work/end.png" "$shots/playthrough-end.png"; fi
 }
 
-# The script rides blind: its key timings meet the traffic a little differently each run (the frames do not line
-# up with the keys), and now and then the bike meets something on the shoulder where two road pieces join (300 m).
-# Up to four rides; each one is reported.
-for attempt in 1 2 3 4; do
-  ride
-  # The report's race object: "finished" is the finish line's flag (the record's own key is "race_finished").
-  race=$(tr -d ' \n' <"$work/report.json" | grep -o '"race":{[^}]*}')
-  echo "Level_1 ridden with keys (ride $attempt): $race"
-  case "$race" in *'"finished":true'*) exit 0 ;; esac
-done
-echo "the bike did not finish in four rides"
+ride
+# The report's race object: "finished" is the finish line's flag (the record's own key is "race_finished").
+race=$(tr -d ' \n' <"$work/report.json" | grep -o '"race":{[^}]*}')
+echo "Level_1 ridden with keys: $race"
+case "$race" in *'"finished":true'*) exit 0 ;; esac
+echo "the bike did not finish"
 exit 1

@@ -95,7 +95,7 @@ public sealed class AudioMixer : IFrameSystem, IRuntimeService<AudioMixer>
         {
             ref var v = ref voices[i];
             if (v.owner != owner || !v.main) continue;
-            v.position = Math.Clamp(seconds * (double)v.clip.SampleRate, 0, Math.Max(0, v.clip.Samples.Length - 1));
+            v.position = Math.Clamp(seconds * (double)v.clip.SampleRate, 0, Math.Max(0, v.clip.SampleCount - 1));
         }
     }
 
@@ -191,7 +191,8 @@ public sealed class AudioMixer : IFrameSystem, IRuntimeService<AudioMixer>
     /// <summary>Moves a voice on by that much real time without producing sound; a clip that runs out ends.</summary>
     static void Advance(ref AudioVoice v, double seconds)
     {
-        int n = v.clip.Samples.Length;
+        // Counted without the samples, which a run with no sound device never renders.
+        int n = v.clip.SampleCount;
         var owner = v.owner!;
         v.position += MathF.Max(0f, owner.pitch) * v.clip.SampleRate * seconds;
         if (v.position < n) return;

@@ -29,6 +29,13 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
     internal readonly List<Collider> placed = new();
     /// <summary>The placed triggers, in the order they were placed.</summary>
     internal readonly List<TriggerVolume> volumes = new();
+    /// <summary>Counts the settled triggers taken away, so the trigger bookkeeping knows when its index is stale.</summary>
+    internal int settledRemovals;
+    /// <summary>The placed solid colliders that move with a rigid body or a character controller (meshes aside).</summary>
+    internal readonly List<Collider> movingSolids = new();
+    /// <summary>The placed solid colliders that stay put (meshes aside), and how many mesh colliders are placed.</summary>
+    internal readonly List<Collider> restingSolids = new();
+    internal int meshColliders;
     readonly List<WheelCollider> wheels = new();
     readonly List<Collider> colliderQueue = new();
     readonly List<Rigidbody> bodyQueue = new();
@@ -209,10 +216,14 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
         if (c.volume != null)
         {
             volumes.Remove(c.volume);
+            if (c.volume.Settled) settledRemovals++;
             c.volume = null;
         }
         else
         {
+            if (c is MeshCollider) meshColliders--;
+            else if (c.IsMover) movingSolids.Remove(c);
+            else restingSolids.Remove(c);
             for (int i = 0; i < c.shapes.Count; i++)
             {
                 var s = c.shapes[i];
@@ -280,6 +291,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
             c.host!.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
             shapeOwners[c.shapes[i].ShapeId] = c;
         }
+        if (c is MeshCollider) meshColliders++;
+        else if (c.IsMover) movingSolids.Add(c);
+        else restingSolids.Add(c);
     }
 
     /// <summary>The Jitter body of a collider with no rigid body above it: static, or kinematic for a character controller.</summary>

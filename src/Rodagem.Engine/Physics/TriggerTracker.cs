@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -5,10 +6,12 @@ using Jitter2.LinearMath;
 namespace Rodagem.Engine;
 
 /// <summary>
-/// Trigger bookkeeping. After each step every trigger volume is tested against what overlaps it — other triggers
-/// and solids by a sweep along z, mesh triangles through Jitter's tree, then an exact convex test, so sleeping and
-/// static partners count too; the sorted pair list is compared with the last step's to report enter, stay and
-/// exit once per step to the components of both objects.
+/// Trigger bookkeeping. After each step everything that moves — moving triggers and the shapes of moving solids — is
+/// tested against what overlaps it: the other movers, the triggers game code is moving about and a road's few static
+/// solids by a sweep along z (the axis a road runs on), the triggers that stay put through an index along z that is
+/// built again only when they change, a city's many static solids and mesh triangles through Jitter's tree; then an
+/// exact convex test, so sleeping and static partners count too. The sorted pair list is compared with the last step's to report enter, stay and exit once per
+/// step to the components of both objects.
 /// <para>Rules: a pair needs at least one side that moves (a rigid body or a character controller); colliders of one
 /// rigid body never pair; layers the collision matrix keeps apart never pair. A collider that leaves the world —
 /// disabled, deactivated or destroyed — ends its pairs: the partner hears one exit at the next step, the one that
@@ -50,7 +53,7 @@ internal sealed class TriggerTracker
         (current, previous) = (previous, current);
     }
 
-    /// <summary>A trigger volume or a solid shape, with its world bounds and pose for the sweep.</summary>
+    /// <summary>A trigger volume or a solid shape, with its world bounds and pose.</summary>
     struct Entry
     {
         public JBoundingBox box;
@@ -63,41 +66,38 @@ internal sealed class TriggerTracker
         public bool trigger, mover, alignedBox;
     }
 
-    Entry[] entries = new Entry[64];
-    float[] lowZ = new float[64];
-    int[] order = new int[64];
-    int entryCount;
-    bool meshes;
+    // Swept afresh each step: the movers, the resting triggers that game code moved lately and a road's few static solids.
+    Entry[] swept = new Entry[64];
+    float[] sweptLowZ = new float[64];
+    int[] sweptOrder = new int[64];
+    int sweptCount;
 
-    /// <summary>
-    /// Sweeps the triggers and the solids along z (the axis a road runs on) for pairs whose boxes meet, then asks the
-    /// tree for the mesh triangles the moving triggers touch. Two boxes along the world axes meet exactly when their
-    /// bounds do; anything else gets the exact convex test.
-    /// </summary>
+    // The resting triggers that have lain still a while, sorted by low z, with the longest z span among them; those
+    // longer than WideSpan are kept apart and met with every mover. Built again when one of them is moved or taken
+    // away, or another has lain still long enough to join them: a trigger placed a moment ago (a bullet) is swept.
+    Entry[] resting = new Entry[64];
+    float[] restingLowZ = new float[64];
+    int restingCount;
+    float restingSpan;
+    Entry[] wide = new Entry[8];
+    int wideCount;
+    int restingBuiltFor = -1;
+    bool restingStale;
+
+    const float WideSpan = 64f;
+    /// <summary>Up to this many triggers and static solids in all are swept together; in a bigger world the resting ones are indexed or found through Jitter's tree.</summary>
+    const int SweptWorld = 256;
+    bool sweepAll;
+    const int SettleSteps = TriggerVolume.SettleSteps;
+
+    /// <summary>Finds the overlapping pairs that count: a trigger on at least one side, a mover on at least one.</summary>
     void Find()
     {
         current.Clear();
         Gather();
-        for (int i = 0; i < entryCount; i++)
-        {
-            lowZ[i] = entries[i].box.Min.Z;
-            order[i] = i;
-        }
-        Array.Sort(lowZ, order, 0, entryCount);
-        for (int i = 0; i < entryCount; i++)
-        {
-            ref var a = ref entries[order[i]];
-            for (int j = i + 1; j < entryCount; j++)
-            {
-                if (lowZ[j] > a.box.Max.Z) break;
-                ref var b = ref entries[order[j]];
-                if ((!a.trigger && !b.trigger) || (!a.mover && !b.mover) || !physics.LayersMeet(a.layer, b.layer)) continue;
-                if ((a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) continue;
-                if ((a.alignedBox && b.alignedBox) || NarrowPhase.Overlap(a.shape, b.shape, a.orientation, b.orientation, a.position, b.position))
-                    current.Add(new Pair(a.owner, b.owner));
-            }
-        }
-        if (meshes) FindMeshPartners();
+        Sweep();
+        if (!sweepAll) FindResting();
+        FindTreePartners();
         if (current.Count < 2) return;
         current.Sort(compare);
         int w = 1;
@@ -106,50 +106,88 @@ internal sealed class TriggerTracker
         current.RemoveRange(w, current.Count - w);
     }
 
-    /// <summary>Every trigger volume and the shapes of every solid collider but meshes, whose triangles the tree answers for.</summary>
+    /// <summary>Every volume follows its object; the movers and the drifting resting triggers are gathered for the sweep.</summary>
     void Gather()
     {
         // Entries left over from a busier step would keep destroyed objects alive.
-        Array.Clear(entries, 0, entryCount);
-        entryCount = 0;
-        meshes = false;
+        Array.Clear(swept, 0, sweptCount);
+        sweptCount = 0;
         var volumes = physics.volumes;
+        // A road's few triggers and static solids are cheaper swept together than indexed or asked of the tree for
+        // every moving trigger; a city's thousands are not.
+        bool wasSweepingAll = sweepAll;
+        sweepAll = volumes.Count + physics.restingSolids.Count <= SweptWorld;
+        // The index is not kept while everything is swept.
+        if (wasSweepingAll && !sweepAll) restingStale = true;
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
-            v.Refresh();
-            Add(v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.alignedBox);
-        }
-        var placed = physics.placed;
-        for (int i = 0; i < placed.Count; i++)
-        {
-            var c = placed[i];
-            if (c.volume != null || c.host is not { } body) continue;
-            if (c is MeshCollider)
+            bool placed = v.Refresh();
+            if (!v.moves)
             {
-                meshes = true;
-                continue;
+                // Moved: out of the index into the sweep, until it has lain still long enough to go back.
+                if (placed)
+                {
+                    if (v.stillSteps >= SettleSteps) restingStale = true;
+                    v.stillSteps = 0;
+                }
+                else if (v.stillSteps < SettleSteps && ++v.stillSteps == SettleSteps) restingStale = true;
+                if (v.stillSteps >= SettleSteps && !sweepAll) continue;
             }
+            Add(ref swept, ref sweptCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.moves, v.alignedBox);
+        }
+        AddSolids(physics.movingSolids, mover: true);
+        if (sweepAll) AddSolids(physics.restingSolids, mover: false);
+        else if (restingStale || restingBuiltFor != physics.settledRemovals) BuildResting();
+    }
+
+    void AddSolids(List<Collider> solids, bool mover)
+    {
+        for (int i = 0; i < solids.Count; i++)
+        {
+            var c = solids[i];
+            var body = c.host!;
             var position = body.Position;
             var orientation = body.Orientation;
             for (int s = 0; s < c.shapes.Count; s++)
             {
                 var shape = c.shapes[s];
                 var box = ShapeBounds.Of(shape, orientation, position, out bool aligned);
-                Add(c, shape, box, position, orientation, trigger: false, aligned);
+                Add(ref swept, ref sweptCount, c, shape, box, position, orientation, trigger: false, mover, aligned);
             }
         }
     }
 
-    void Add(Collider owner, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool trigger, bool alignedBox)
+    void BuildResting()
     {
-        if (entryCount == entries.Length)
+        Array.Clear(resting, 0, restingCount);
+        Array.Clear(wide, 0, wideCount);
+        restingCount = wideCount = 0;
+        restingSpan = 0f;
+        var volumes = physics.volumes;
+        for (int i = 0; i < volumes.Count; i++)
         {
-            Array.Resize(ref entries, entries.Length * 2);
-            Array.Resize(ref lowZ, entries.Length);
-            Array.Resize(ref order, entries.Length);
+            var v = volumes[i];
+            if (!v.Settled) continue;
+            float span = v.box.Max.Z - v.box.Min.Z;
+            if (span > WideSpan) Add(ref wide, ref wideCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, mover: false, v.alignedBox);
+            else
+            {
+                Add(ref resting, ref restingCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, mover: false, v.alignedBox);
+                restingSpan = MathF.Max(restingSpan, span);
+            }
         }
-        ref var e = ref entries[entryCount++];
+        if (restingLowZ.Length < resting.Length) restingLowZ = new float[resting.Length];
+        for (int i = 0; i < restingCount; i++) restingLowZ[i] = resting[i].box.Min.Z;
+        Array.Sort(restingLowZ, resting, 0, restingCount);
+        restingBuiltFor = physics.settledRemovals;
+        restingStale = false;
+    }
+
+    static void Add(ref Entry[] into, ref int count, Collider owner, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool trigger, bool mover, bool alignedBox)
+    {
+        if (count == into.Length) Array.Resize(ref into, into.Length * 2);
+        ref var e = ref into[count++];
         e.owner = owner;
         e.shape = shape;
         e.box = box;
@@ -158,32 +196,115 @@ internal sealed class TriggerTracker
         e.body = owner.attachedRigidbody;
         e.layer = owner.gameObject.layer;
         e.trigger = trigger;
-        e.mover = owner.IsMover;
+        e.mover = mover;
         e.alignedBox = alignedBox;
     }
 
-    /// <summary>Mesh triangles are static, so only triggers that move can meet them.</summary>
-    void FindMeshPartners()
+    /// <summary>The swept entries among themselves: sorted by low z, each met with those that start before it ends.</summary>
+    void Sweep()
     {
-        var tree = physics.world.DynamicTree;
-        var volumes = physics.volumes;
-        for (int i = 0; i < volumes.Count; i++)
+        if (sweptLowZ.Length < swept.Length)
         {
-            var v = volumes[i];
-            if (!v.owner.IsMover) continue;
-            candidates.Clear();
-            tree.Query(candidates, v.box);
-            for (int k = 0; k < candidates.Count; k++)
+            sweptLowZ = new float[swept.Length];
+            sweptOrder = new int[swept.Length];
+        }
+        for (int i = 0; i < sweptCount; i++)
+        {
+            sweptLowZ[i] = swept[i].box.Min.Z;
+            sweptOrder[i] = i;
+        }
+        Array.Sort(sweptLowZ, sweptOrder, 0, sweptCount);
+        for (int i = 0; i < sweptCount; i++)
+        {
+            ref var a = ref swept[sweptOrder[i]];
+            for (int j = i + 1; j < sweptCount; j++)
             {
-                // The tree answers with its padded boxes: the triangles' own boxes reject most candidates before the exact test.
-                if (candidates[k] is not MeshTriangleShape triangle || JBoundingBox.Disjoint(v.box, triangle.WorldBoundingBox)) continue;
-                var body = triangle.RigidBody;
-                // A moving trigger and a static triangle: only the layers can keep them apart.
-                if (physics.LayersMeet(v.owner.gameObject.layer, triangle.Owner.gameObject.layer) && NarrowPhase.Overlap(v.Shape, triangle, v.orientation, body.Orientation, v.position, body.Position))
-                    current.Add(new Pair(v.owner, triangle.Owner));
+                if (sweptLowZ[j] > a.box.Max.Z) break;
+                ref var b = ref swept[sweptOrder[j]];
+                if ((a.trigger || b.trigger) && (a.mover || b.mover)) TryPair(ref a, ref b);
             }
         }
+    }
+
+    /// <summary>
+    /// The movers, in the sweep's order, against the resting triggers whose z span can meet their own: none of the
+    /// index's triggers reaches further than its longest span beyond its start, so the window's start only moves on.
+    /// </summary>
+    void FindResting()
+    {
+        int from = 0;
+        for (int i = 0; i < sweptCount; i++)
+        {
+            ref var m = ref swept[sweptOrder[i]];
+            if (!m.mover) continue;
+            for (int k = 0; k < wideCount; k++) TryPair(ref m, ref wide[k]);
+            float start = sweptLowZ[i] - restingSpan - 1e-3f;
+            while (from < restingCount && restingLowZ[from] <= start) from++;
+            for (int k = from; k < restingCount && restingLowZ[k] <= m.box.Max.Z; k++) TryPair(ref m, ref resting[k]);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void TryPair(ref Entry a, ref Entry b)
+    {
+        if (!physics.LayersMeet(a.layer, b.layer) || (a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) return;
+        if ((a.alignedBox && b.alignedBox) || NarrowPhase.Overlap(a.shape, b.shape, a.orientation, b.orientation, a.position, b.position))
+            current.Add(new Pair(a.owner, b.owner));
+    }
+
+    /// <summary>
+    /// Mesh triangles and (where there are many) static solids sit in Jitter's tree, which knows their bounds as they
+    /// are, so only triggers that move ask it what they touch. The triggers of one rigid body (a car's corners) ask
+    /// once, for the box around them all.
+    /// </summary>
+    void FindTreePartners()
+    {
+        if (sweepAll && physics.meshColliders == 0) return;
+        var tree = physics.world.DynamicTree;
+        var volumes = physics.volumes;
+        for (int i = 0; i < volumes.Count;)
+        {
+            var first = volumes[i];
+            if (!first.moves) { i++; continue; }
+            var body = first.owner.attachedRigidbody;
+            var box = first.box;
+            int end = i + 1;
+            while (body != null && end < volumes.Count && volumes[end].moves && volumes[end].owner.attachedRigidbody == body)
+                JBoundingBox.CreateMerged(box, volumes[end++].box, out box);
+            candidates.Clear();
+            tree.Query(candidates, box);
+            for (int k = 0; k < candidates.Count; k++)
+            {
+                if (candidates[k] is MeshTriangleShape triangle)
+                    for (int t = i; t < end; t++) MeetTriangle(volumes[t], triangle);
+                else if (!sweepAll && candidates[k] is ColliderShape { Owner: var owner } shape && !owner.IsMover)
+                {
+                    var at = shape.RigidBody;
+                    var bounds = ShapeBounds.Of(shape, at.Orientation, at.Position, out bool aligned);
+                    for (int t = i; t < end; t++) MeetStaticShape(volumes[t], owner, shape, bounds, aligned);
+                }
+            }
+            i = end;
+        }
         candidates.Clear();
+    }
+
+    /// <summary>A moving trigger and a static triangle: only the layers can keep them apart.</summary>
+    void MeetTriangle(TriggerVolume v, MeshTriangleShape triangle)
+    {
+        // The tree answers with its padded boxes: the shapes' own boxes reject most candidates before the exact test.
+        if (JBoundingBox.Disjoint(v.box, triangle.WorldBoundingBox) || !physics.LayersMeet(v.owner.gameObject.layer, triangle.Owner.gameObject.layer)) return;
+        var at = triangle.RigidBody;
+        if (NarrowPhase.Overlap(v.Shape, triangle, v.orientation, at.Orientation, v.position, at.Position))
+            current.Add(new Pair(v.owner, triangle.Owner));
+    }
+
+    void MeetStaticShape(TriggerVolume v, Collider owner, ColliderShape shape, in JBoundingBox bounds, bool aligned)
+    {
+        if (JBoundingBox.Disjoint(v.box, bounds) || !physics.LayersMeet(v.owner.gameObject.layer, owner.gameObject.layer)) return;
+        var at = shape.RigidBody;
+        if ((aligned && v.alignedBox) || NarrowPhase.Overlap(v.Shape, shape, v.orientation, at.Orientation, v.position, at.Position))
+            current.Add(new Pair(v.owner, owner));
     }
 
     /// <summary>Walks both sorted lists together: only now is enter, in both is stay, only before is exit.</summary>

@@ -14,6 +14,15 @@ namespace Rodagem.Engine;
 internal sealed class TriggerVolume
 {
     public readonly Collider owner;
+    /// <summary>Whether it moves with a rigid body or a character controller (decided when it is placed).</summary>
+    public readonly bool moves;
+    /// <summary>The trigger bookkeeping's count of steps this volume has lain still since it was placed or moved.</summary>
+    public int stillSteps;
+    /// <summary>Steps a trigger that stays put must lie still before the bookkeeping indexes it rather than sweeps it.</summary>
+    public const int SettleSteps = 50;
+
+    /// <summary>Stays put and has lain still long enough to be in the trigger bookkeeping's index.</summary>
+    public bool Settled => !moves && stillSteps >= SettleSteps;
     ColliderShape shape = null!;
     Vector3 builtScale;
     int placedVersion;
@@ -28,20 +37,22 @@ internal sealed class TriggerVolume
     public TriggerVolume(Collider owner)
     {
         this.owner = owner;
+        moves = owner.IsMover;
         Build(owner.transform.lossyScale);
         Place();
     }
 
     public RigidBodyShape Shape => shape;
 
-    /// <summary>Follows the object if it moved since the last look.</summary>
-    public void Refresh()
+    /// <summary>Follows the object if it moved since the last look; says whether it did.</summary>
+    public bool Refresh()
     {
         var t = owner.transform;
-        if (t.version == placedVersion) return;
+        if (t.version == placedVersion) return false;
         var scale = t.lossyScale;
         if (scale != builtScale) Build(scale);
         Place();
+        return true;
     }
 
     void Build(Vector3 scale)

@@ -1,9 +1,7 @@
-using Rodagem.Engine;
-
 namespace Rodagem.Game;
 
-/// <summary>The sound of an enemy's shot, gone 2 s after it was made.</summary>
-public sealed class Audio_Bullet_Enemy : Behaviour
+/// <summary>The sound of an enemy's shot, gone 2 s after it was fired.</summary>
+public sealed class Audio_Bullet_Enemy : ShotLife
 {
-    public override void Start() => GameObject.Destroy(gameObject, 2f);
+    protected override float Seconds => 2f;
 }

@@ -99,9 +99,8 @@ public sealed class BulletEmitter_Suspect : Behaviour
     {
         if (!Controller_01.can_play || !can_shoot || !shooting) return;
         shots_fired++;
-        var pool = ShotPool.Current;
-        if (bullet != null) pool.Spawn(bullet, transform.position, transform.rotation);
-        if (muzzle != null) pool.Spawn(muzzle, transform.position, transform.rotation, transform.parent);
+        if (bullet != null) ShotPool.Spawn(bullet, transform.position, transform.rotation);
+        if (muzzle != null) ShotPool.Spawn(muzzle, transform.position, transform.rotation, transform.parent);
         if (audioSource != null)
         {
             audioSource.pitch = Rng.Range(0.8f, 1.2f);

@@ -1,9 +1,7 @@
-using Rodagem.Engine;
-
 namespace Rodagem.Game;
 
-/// <summary>The hand weapon's muzzle flash, gone 0.4 s after it was made.</summary>
-public sealed class Muzzle : Behaviour
+/// <summary>The hand weapon's muzzle flash, gone 0.4 s after it appeared.</summary>
+public sealed class Muzzle : ShotLife
 {
-    public override void Start() => GameObject.Destroy(gameObject, 0.4f);
+    protected override float Seconds => 0.4f;
 }

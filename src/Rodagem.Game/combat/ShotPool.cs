@@ -4,43 +4,49 @@ using Rodagem.Engine;
 namespace Rodagem.Game;
 
 /// <summary>
-/// The riding fights' shots and flashes are made once and used again: guns on the bikes fire ten and more a second,
-/// and a fresh object each time would feed the collector all race long. One pool per engine; objects a scene load
-/// took away are skipped and forgotten.
+/// The shots' short-lived objects — bullets, muzzle flashes, the enemies' shot sounds — used again instead of built
+/// anew for every shot (guns on the bikes fire ten and more a second): one that has had its time (<see cref="ShotLife"/>) goes back, switched off, to the shelf of
+/// the template it was made from, and the next shot of that template takes it. Each engine instance has its own
+/// shelves; a scene load destroys what is on them along with everything else.
 /// </summary>
 public sealed class ShotPool : IRuntimeService<ShotPool>
 {
-    readonly Dictionary<Prefab, Stack<GameObject>> parked = new();
+    readonly Dictionary<Prefab, Stack<ShotLife>> idle = new();
 
     static ShotPool IRuntimeService<ShotPool>.Create(Runtime runtime) => new();
 
-    public static ShotPool Current => Runtime.Current.Service<ShotPool>();
-
-    /// <summary>A shot from <paramref name="template"/> at the world placement given (under <paramref name="parent"/> when given), awake and active.</summary>
-    public GameObject Spawn(Prefab template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    /// <summary>A shot object of that template where the shot is fired, from the shelf when one is there.</summary>
+    public static GameObject Spawn(Prefab template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        if (parked.TryGetValue(template, out var stack))
-        {
-            while (stack.Count > 0)
+        var pool = Runtime.Current.Service<ShotPool>();
+        if (pool.idle.TryGetValue(template, out var shelf))
+            while (shelf.Count > 0)
             {
-                var shot = stack.Pop();
-                if (shot.IsDestroyed) continue;
-                shot.transform.SetParent(parent, worldPositionStays: true);
-                shot.transform.SetPositionAndRotation(position, rotation);
-                shot.SetActive(true);
-                return shot;
+                var shot = shelf.Pop();
+                if (shot.IsDestroyed || shot.gameObject.IsDestroyed) continue;
+                var t = shot.transform;
+                t.SetParent(parent, false);
+                t.SetPositionAndRotation(position, rotation);
+                shot.gameObject.SetActive(true);
+                return shot.gameObject;
             }
-        }
         var made = GameObject.Instantiate(template, position, rotation, parent);
-        made.GetComponent<Pooled_Shot>()!.template = template;
+        if (made.GetComponent<ShotLife>() is { } life) life.template = template;
         return made;
     }
 
-    /// <summary>Puts a shot away until it is wanted again.</summary>
-    public void Park(GameObject shot, Prefab template)
+    /// <summary>Puts a shot whose time is up back on its template's shelf (one made otherwise is destroyed).</summary>
+    internal static void Done(ShotLife shot)
     {
-        shot.SetActive(false);
-        if (!parked.TryGetValue(template, out var stack)) parked[template] = stack = new Stack<GameObject>();
-        stack.Push(shot);
+        if (shot.template == null)
+        {
+            GameObject.Destroy(shot.gameObject);
+            return;
+        }
+        var pool = Runtime.Current.Service<ShotPool>();
+        if (!pool.idle.TryGetValue(shot.template, out var shelf)) pool.idle[shot.template] = shelf = new Stack<ShotLife>();
+        shot.gameObject.SetActive(false);
+        shot.transform.SetParent(null, true);
+        shelf.Push(shot);
     }
 }

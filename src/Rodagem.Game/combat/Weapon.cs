@@ -12,6 +12,7 @@ namespace Rodagem.Game;
 public sealed class Weapon : Behaviour
 {
     public static bool shoot;
+    static readonly WaitForSeconds ShotTime = new(0.08f);
 
     public int weapon_selected = 1;
     public GameObject? weapon_01, weapon_02, weapon_03, weapon_04;
@@ -76,12 +77,12 @@ public sealed class Weapon : Behaviour
         if (weapon_point != null)
         {
             var at = weapon_point.transform;
-            if (bullet != null) GameObject.Instantiate(bullet, at.position, at.rotation, at);
-            if (muzzle != null) GameObject.Instantiate(muzzle, at.position, at.rotation, at);
+            if (bullet != null) ShotPool.Spawn(bullet, at.position, at.rotation, at);
+            if (muzzle != null) ShotPool.Spawn(muzzle, at.position, at.rotation, at);
         }
         weapon_model?.GetComponent<Animator>()?.Play("Shoot");
         weapon_bullet?.SetActive(true);
-        yield return new WaitForSeconds(0.08f);
+        yield return ShotTime;
         shooting = false;
         weapon_bullet?.SetActive(false);
     }

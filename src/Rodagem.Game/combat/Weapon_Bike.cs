@@ -110,9 +110,8 @@ public sealed class Weapon_Bike : Behaviour
     void Fire()
     {
         shots_fired++;
-        var pool = ShotPool.Current;
-        if (bullet_01 != null) pool.Spawn(bullet_01, transform.position, transform.rotation);
-        if (muzzle != null) pool.Spawn(muzzle, transform.position, transform.rotation, transform);
+        if (bullet_01 != null) ShotPool.Spawn(bullet_01, transform.position, transform.rotation);
+        if (muzzle != null) ShotPool.Spawn(muzzle, transform.position, transform.rotation, transform);
         bullet_fixed?.SetActive(true);
     }
 

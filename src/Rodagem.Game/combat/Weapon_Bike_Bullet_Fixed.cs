@@ -21,7 +21,7 @@ public sealed class Weapon_Bike_Bullet_Fixed : Behaviour
         if (target.name != "Challenger" && target.name != "vehicle") return;
         hits++;
         target.SendMessage("Bullet_Hit");
-        if (spark != null) ShotPool.Current.Spawn(spark, other.transform.position, other.transform.rotation);
+        if (spark != null) ShotPool.Spawn(spark, other.transform.position, other.transform.rotation);
         gameObject.SetActive(false);
     }
 }

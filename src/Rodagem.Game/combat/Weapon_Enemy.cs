@@ -10,6 +10,8 @@ namespace Rodagem.Game;
 /// </summary>
 public sealed class Weapon_Enemy : Behaviour
 {
+    static readonly WaitForSeconds BetweenShots = new(0.2f);
+
     public Prefab? bullet;
     public Prefab? audio_bullet;
     public bool can_shoot;
@@ -29,13 +31,13 @@ public sealed class Weapon_Enemy : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(0.2f);
+            yield return BetweenShots;
             if (transform.root.gameObject.name == "Enemy_Dead" || !Controller_01.can_play || !can_shoot || bullets <= 0) continue;
             var at = transform.position + new Vector3(Rng.Range(-0.4f, 0.4f), 0f, 0f);
-            if (bullet != null) GameObject.Instantiate(bullet, at, transform.rotation);
+            if (bullet != null) ShotPool.Spawn(bullet, at, transform.rotation);
             bullets--;
             muzzle?.SetActive(true);
-            if (audio_bullet != null) GameObject.Instantiate(audio_bullet, transform.position, Quaternion.Identity);
+            if (audio_bullet != null) ShotPool.Spawn(audio_bullet, transform.position, Quaternion.Identity);
         }
     }
 

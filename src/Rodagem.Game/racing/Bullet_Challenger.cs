@@ -35,7 +35,7 @@ public sealed class Bullet_Challenger : Behaviour
         if (player == null || !player.activeInHierarchy) return;
         if (DistanceToSegment(player.transform.position + Chest, from, to) > HitRadius) return;
         player.SendMessage("Shot");
-        if (pooled != null) pooled.Park();
+        if (pooled != null) pooled.Spent();
         else GameObject.Destroy(gameObject);
     }
 

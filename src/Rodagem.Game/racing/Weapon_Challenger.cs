@@ -41,10 +41,9 @@ public sealed class Weapon_Challenger : Behaviour
 
     void Fire()
     {
-        var pool = ShotPool.Current;
-        if (bullet != null) pool.Spawn(bullet, transform.position, transform.rotation);
+        if (bullet != null) ShotPool.Spawn(bullet, transform.position, transform.rotation);
         if (muzzle != null && muzzle_point != null)
-            pool.Spawn(muzzle, muzzle_point.transform.position, muzzle_point.transform.rotation, muzzle_point.transform);
+            ShotPool.Spawn(muzzle, muzzle_point.transform.position, muzzle_point.transform.rotation, muzzle_point.transform);
     }
 
     public void Shoot_Start() => player_on_aim = true;

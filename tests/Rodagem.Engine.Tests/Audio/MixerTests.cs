@@ -100,6 +100,31 @@ public class MixerTests : EngineFixture
         Assert.Equal(left, right);
     }
 
+    /// <summary>A clip made with a renderer plays without a device untouched, and is rendered once when it is first mixed.</summary>
+    [Fact]
+    public void A_rendered_clip_loops_unrendered_without_a_device_and_renders_once_when_first_mixed()
+    {
+        int renders = 0;
+        var clip = new AudioClip("later", Rate / 10, () =>
+        {
+            renders++;
+            return Enumerable.Repeat(0.25f, Rate / 10).ToArray();
+        });
+        Assert.Equal(0.1f, clip.length, 4);
+        var source = Source(clip);
+        source.loop = true;
+        mixer.DeviceDriven = false;
+        source.Play();
+        Frames(30);
+        Assert.True(source.isPlaying, "the loop wraps on its length alone");
+        Assert.Equal(0, renders);
+        mixer.DeviceDriven = true;
+        var (left, _) = Record(0.2f);
+        Assert.Equal(1, renders);
+        Assert.True(Peak(left) > 0.1f);
+        Assert.Throws<InvalidOperationException>(() => new AudioClip("short", 10, () => new float[9]).Samples);
+    }
+
     [Fact]
     public void A_volume_change_glides_over_one_buffer()
     {

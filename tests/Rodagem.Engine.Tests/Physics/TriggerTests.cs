@@ -113,6 +113,67 @@ public class TriggerTests : PhysicsFixture
         Assert.Equal(new[] { "enter Zone", "stay Zone", "stay Zone", "exit Zone", "enter Zone" }, log.events);
     }
 
+    /// <summary>
+    /// Along a road: a strip as long as a road piece, short gates, one gate moved by game code and left lying long
+    /// enough to settle, and one moved just before the body gets there — each is met once on the way.
+    /// </summary>
+    [Fact]
+    public void A_body_riding_down_the_road_meets_each_resting_trigger_once_long_short_settled_or_just_moved()
+    {
+        var strip = Box("Strip", new Vector3(0, 1, 150), new Vector3(4, 2, 300), trigger: true).AddComponent<TriggerLog>();
+        var gates = new List<TriggerLog>();
+        foreach (float z in new[] { 20f, 60f, 100f })
+            gates.Add(Box("Gate", new Vector3(0, 1, z), new Vector3(4, 2, 1), trigger: true).AddComponent<TriggerLog>());
+        var settled = Box("Settled", new Vector3(30, 1, -50), new Vector3(4, 2, 1), trigger: true);
+        var late = Box("Late", new Vector3(30, 1, -80), new Vector3(4, 2, 1), trigger: true);
+        gates.Add(settled.AddComponent<TriggerLog>());
+        gates.Add(late.AddComponent<TriggerLog>());
+        var ball = Ball("Ball", new Vector3(0, 1, 0), 0.25f, mass: 1);
+        var rb = ball.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        rb.velocity = new Vector3(0, 0, 20);
+        Steps(1);
+        settled.transform.position = new Vector3(0, 1, 120);
+        Steps(300);
+        late.transform.position = new Vector3(0, 1, 130);
+        Steps(100);
+        Assert.True(ball.transform.position.Z > 150f, $"the ball got to {ball.transform.position.Z:0} m");
+        Assert.Equal(1, strip.Count("enter"));
+        Assert.Equal(0, strip.Count("exit"));
+        foreach (var gate in gates)
+        {
+            Assert.Equal(1, gate.Count("enter"));
+            Assert.Equal(1, gate.Count("exit"));
+        }
+    }
+
+    /// <summary>The corner volumes of one body: each meets only what its own corner touches.</summary>
+    [Fact]
+    public void The_corner_triggers_of_one_body_each_meet_only_what_their_own_corner_touches()
+    {
+        var car = new GameObject("Car");
+        car.transform.position = new Vector3(0, 1, 0);
+        var rb = car.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        rb.useGravity = false;
+        var corners = new Dictionary<string, TriggerLog>();
+        foreach (var (name, x, z) in new[] { ("FR", 1f, 2f), ("FL", -1f, 2f), ("RR", 1f, -2f), ("RL", -1f, -2f) })
+        {
+            var corner = new GameObject(name);
+            corner.transform.SetParent(car.transform, false);
+            corner.transform.localPosition = new Vector3(x, 0, z);
+            var box = corner.AddComponent<BoxCollider>();
+            box.isTrigger = true;
+            box.size = new Vector3(0.5f, 1f, 0.8f);
+            corners[name] = corner.AddComponent<TriggerLog>();
+        }
+        var post = Box("Post", new Vector3(1.4f, 1, 2), new Vector3(0.5f, 2, 0.5f)).AddComponent<TriggerLog>();
+        Steps(2);
+        Assert.Equal("enter Post", corners["FR"].events[0]);
+        Assert.All(new[] { "FL", "RR", "RL" }, name => Assert.Empty(corners[name].events));
+        Assert.Equal(new[] { "enter FR", "stay FR" }, post.events);
+    }
+
     [Fact]
     public void Two_static_colliders_and_colliders_of_one_body_never_pair()
     {

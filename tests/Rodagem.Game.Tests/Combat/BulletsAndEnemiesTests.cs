@@ -24,6 +24,33 @@ public sealed class BulletsAndEnemiesTests : GameFixture
     void Fire(Prefab bullet, Vector3 from, Vector3 towards) =>
         GameObject.Instantiate(bullet, from, Quat.LookRotation(towards - from));
 
+    /// <summary>Shot objects go back to the pool when their time is up and the next shot uses them again, hitting as a new one would.</summary>
+    [Fact]
+    public void A_spent_bullet_flash_and_shot_sound_are_used_again_by_the_next_shot_and_the_bullet_still_hits()
+    {
+        Ground();
+        var enemy = EnemyAt(new Vector3(0f, 0f, 20f));
+        var from = new Vector3(0f, 1.2f, 0f);
+        var aim = Quat.LookRotation(new Vector3(0f, 0f, 1f));
+        var first = ShotPool.Spawn(CombatEffects.PlayerBullet, from + new Vector3(30f, 0f, 0f), aim);
+        var flash = ShotPool.Spawn(CombatEffects.Muzzle, from, aim);
+        var bang = ShotPool.Spawn(CombatEffects.EnemyShotSound, from, aim);
+        Seconds(0.5);
+        Assert.False(flash.activeSelf);
+        Assert.True(first.activeSelf && bang.activeSelf);
+        Seconds(0.6);
+        Assert.False(first.activeSelf || first.IsDestroyed);
+        Assert.Equal(10, enemy.life);
+
+        var again = ShotPool.Spawn(CombatEffects.PlayerBullet, from, aim);
+        Assert.Same(first, again);
+        Assert.True(again.activeSelf);
+        Assert.Same(flash, ShotPool.Spawn(CombatEffects.Muzzle, from, aim));
+        Frames(40);
+        Assert.Equal(9, enemy.life);
+        Assert.True(again.transform.position.Z > 20f, "the bullet flies on from where it was fired");
+    }
+
     [Fact]
     public void A_bullet_through_the_chest_takes_one_point_and_ten_kill_once()
     {

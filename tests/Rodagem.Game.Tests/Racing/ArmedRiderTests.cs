@@ -192,14 +192,14 @@ public sealed class ArmedRiderTests : GameFixture
         Frames(1);
 
         // From 30 m ahead, along the rider's line and a little to its side: only the first gets it.
-        ShotPool.Current.Spawn(HuntEffects.RivalBullet, new Vector3(0f, 0.6f, 30f), Quat.Euler(0f, 180f, 0f));
-        ShotPool.Current.Spawn(HuntEffects.RivalBullet, new Vector3(2f, 0.6f, 30f), Quat.Euler(0f, 180f, 0f));
+        ShotPool.Spawn(HuntEffects.RivalBullet, new Vector3(0f, 0.6f, 30f), Quat.Euler(0f, 180f, 0f));
+        ShotPool.Spawn(HuntEffects.RivalBullet, new Vector3(2f, 0.6f, 30f), Quat.Euler(0f, 180f, 0f));
         Seconds(0.5);
         Assert.Equal(1, Rider_Hit.hits_taken);
         Assert.Equal(0.98f, LifeBar_Player.life, 4);
 
         LifeBar_Player.life = 0.01f;
-        ShotPool.Current.Spawn(HuntEffects.RivalBullet, new Vector3(0f, 0.6f, 30f), Quat.Euler(0f, 180f, 0f));
+        ShotPool.Spawn(HuntEffects.RivalBullet, new Vector3(0f, 0.6f, 30f), Quat.Euler(0f, 180f, 0f));
         Seconds(0.5);
         Assert.Equal(0f, LifeBar_Player.life);
         Assert.False(Controller_01.can_play);

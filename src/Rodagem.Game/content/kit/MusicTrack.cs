@@ -37,7 +37,10 @@ static class MusicTrack
     const float EchoFirst = 0.3f, EchoSecond = 0.12f;
     static readonly int EchoDelay = (int)(Eighth * 3);
 
-    public static AudioClip Render(int seed)
+    /// <summary>The track, rendered when it is first played (a run with no sound never renders it).</summary>
+    public static AudioClip Render(int seed) => new("Music", At(Bars, 0), () => Mix(seed));
+
+    static float[] Mix(int seed)
     {
         int length = At(Bars, 0);
         var random = new KitRandom(seed);
@@ -60,7 +63,7 @@ static class MusicTrack
             for (int j = 0; j < part.Data.Length; j++)
                 mix[(part.Offset + j) % length] += part.Data[j];
         for (int i = 0; i < length; i++) mix[i] = MathF.Tanh(1.3f * mix[i]);
-        return Signal.FinishLoop("Music", mix);
+        return Signal.Loop(mix);
     }
 
     static void RenderBar(SoundCanvas canvas, int bar, int seed, (int Start, int Length, int Step)[][] tune)

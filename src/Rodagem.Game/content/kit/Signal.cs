@@ -45,14 +45,17 @@ public static class Signal
     };
 
     /// <summary>A loop: centred on zero and normalised. Everything in it must already repeat with the buffer's length.</summary>
-    public static AudioClip FinishLoop(string name, float[] samples)
+    public static AudioClip FinishLoop(string name, float[] samples) => new(name, Loop(samples));
+
+    /// <summary>The samples of a loop, centred on zero and normalised.</summary>
+    public static float[] Loop(float[] samples)
     {
         float mean = 0;
         foreach (var s in samples) mean += s;
         mean /= samples.Length;
         for (int i = 0; i < samples.Length; i++) samples[i] -= mean;
         Normalise(samples);
-        return new AudioClip(name, samples);
+        return samples;
     }
 
     /// <summary>A one-shot: sub-audio rumble and DC filtered out, edges faded so that it starts and stops without a click, normalised.</summary>

@@ -31,15 +31,14 @@ public static partial class TextureKit
     }
 
     /// <summary>Makes a texture from a colour per pixel (x right, y down from the top row).</summary>
-    static Texture Fill(string name, int width, int height, Func<int, int, Color> pixel)
-    {
-        var t = new Texture(name, width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                t.SetPixel(x, y, pixel(x, y));
-        t.MarkChanged();
-        return t;
-    }
+    /// <summary>A texture painted from a colour per pixel when it is first drawn (a headless run never paints it).</summary>
+    static Texture Fill(string name, int width, int height, Func<int, int, Color> pixel) =>
+        new(name, width, height, t =>
+        {
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                    t.SetPixel(x, y, pixel(x, y));
+        });
 
     /// <summary>Makes a square texture from a colour per pixel, given also as u, v in 0 … 1 for the noises.</summary>
     static Texture FillTile(string name, int size, Func<int, int, float, float, Color> pixel) =>

@@ -86,23 +86,23 @@ public static class UiIcons
 
     static Texture Paint(UiIcon icon)
     {
-        var t = new Texture("Icon_" + icon, Size, Size) { Repeat = false };
         var layers = Layers(icon);
-        float unitsPerPixel = 2f / Size;
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-            {
-                var p = new Vector2(-1 + (x + 0.5f) * unitsPerPixel, 1 - (y + 0.5f) * unitsPerPixel);
-                Color c = Color.clear;
-                foreach (var layer in layers)
+        return new Texture("Icon_" + icon, Size, Size, t =>
+        {
+            float unitsPerPixel = 2f / Size;
+            for (int y = 0; y < Size; y++)
+                for (int x = 0; x < Size; x++)
                 {
-                    float cover = Math.Clamp(0.5f - layer.Shape(p) / unitsPerPixel, 0, 1);
-                    if (cover > 0) c = Over(c, layer.Color, cover * layer.Color.a);
+                    var p = new Vector2(-1 + (x + 0.5f) * unitsPerPixel, 1 - (y + 0.5f) * unitsPerPixel);
+                    Color c = Color.clear;
+                    foreach (var layer in layers)
+                    {
+                        float cover = Math.Clamp(0.5f - layer.Shape(p) / unitsPerPixel, 0, 1);
+                        if (cover > 0) c = Over(c, layer.Color, cover * layer.Color.a);
+                    }
+                    t.SetPixel(x, y, c);
                 }
-                t.SetPixel(x, y, c);
-            }
-        t.MarkChanged();
-        return t;
+        }) { Repeat = false };
     }
 
     /// <summary>Paints <paramref name="top"/> with coverage <paramref name="alpha"/> over <paramref name="under"/> (straight alpha).</summary>
