@@ -238,6 +238,4 @@ public sealed class AudioMixer : IFrameSystem, IRuntimeService<AudioMixer>
             if (v.active && !v.owner!.paused) Advance(ref v, seconds);
         }
     }
-
-    public void SceneLoaded(string sceneName) { }
 }

@@ -1,7 +1,7 @@
 namespace Rodagem.Engine;
 
 /// <summary>Everything the backend draws, per engine instance: renderers, cameras, lights, particles, 3D text.</summary>
-public sealed class RenderWorld : IFrameSystem, IRuntimeService<RenderWorld>
+public sealed class RenderWorld : IRuntimeService<RenderWorld>
 {
     public readonly List<MeshRenderer> renderers = new();
     public readonly List<Camera> cameras = new();
@@ -13,9 +13,9 @@ public sealed class RenderWorld : IFrameSystem, IRuntimeService<RenderWorld>
     /// <summary>The running engine's sky, sun, ambient and fog.</summary>
     public static RenderSettings Settings => Runtime.Current.Service<RenderWorld>().settings;
 
-    RenderWorld(Runtime runtime) => runtime.AddFrameSystem(this);
+    RenderWorld() { }
 
-    static RenderWorld IRuntimeService<RenderWorld>.Create(Runtime runtime) => new(runtime);
+    static RenderWorld IRuntimeService<RenderWorld>.Create(Runtime runtime) => new();
 
     public Camera? MainCamera()
     {
@@ -29,8 +29,4 @@ public sealed class RenderWorld : IFrameSystem, IRuntimeService<RenderWorld>
         }
         return first;
     }
-
-    void IFrameSystem.BeginFrame() { }
-
-    void IFrameSystem.SceneLoaded(string sceneName) { }
 }
