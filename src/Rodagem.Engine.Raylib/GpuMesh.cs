@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Rodagem.Engine.Raylib;
 
 /// <summary>
-/// Triangles on the GPU: a vertex array over one interleaved buffer of <see cref="GpuVertex"/>, with 16-bit indices
-/// when the mesh fits them (Raylib's element draws take 16-bit indices only) or as a plain triangle list when not.
+/// Triangles on the GPU: a vertex array over one interleaved buffer of <see cref="GpuVertex"/>, with 32-bit indices
+/// (see <see cref="ElementDraws"/>) or, for vertices streamed anew each frame, as a plain triangle list.
 /// The vertex array also reads per-instance placement from whichever instance buffer is bound at draw time.
 /// </summary>
 public sealed class GpuMesh : IDisposable
@@ -48,7 +48,7 @@ public sealed class GpuMesh : IDisposable
     /// Replaces the contents; no <paramref name="indices"/> means a plain triangle list. Buffers that have to grow are
     /// given room to spare: what changed once changes again.
     /// </summary>
-    public unsafe void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices)
+    public unsafe void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices)
     {
         VertexCount = vertices.Length;
         IndexCount = indices.Length;
@@ -64,7 +64,7 @@ public sealed class GpuMesh : IDisposable
         Rlgl.EnableVertexArray(vertexArray);
         fixed (GpuVertex* data = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, data, vertices.Length * GpuVertex.Stride, 0);
         if (indices.Length > 0)
-            fixed (ushort* data = indices) Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(ushort), 0);
+            fixed (uint* data = indices) Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(uint), 0);
         Rlgl.DisableVertexArray();
     }
 
@@ -83,7 +83,7 @@ public sealed class GpuMesh : IDisposable
             Rlgl.EnableVertexAttribute(a);
             Rlgl.SetVertexAttributeDivisor(a, 1);
         }
-        if (indexCapacity > 0) indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), dynamic);
+        if (indexCapacity > 0) indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(uint), dynamic);
         Rlgl.DisableVertexArray();
     }
 
@@ -108,15 +108,18 @@ public sealed class GpuMesh : IDisposable
         Rlgl.SetVertexAttribute(InstanceScaleAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 32);
         if (count < 0) count = DrawCount;
         // A single copy draws without instancing: Raylib's instanced draw of plain triangles ignores the start.
-        if (instanceCount == 1)
+        if (IndexCount > 0)
         {
-            if (IndexCount > 0) Rlgl.DrawVertexArrayElements(first, count, null);
-            else Rlgl.DrawVertexArray(first, count);
+            ElementDraws.Draw(first, count, instanceCount);
             return;
         }
-        if (IndexCount == 0 && first != 0) throw new InvalidOperationException("several copies of part of a plain triangle list cannot be drawn");
-        if (IndexCount > 0) Rlgl.DrawVertexArrayElementsInstanced(first, count, null, instanceCount);
-        else Rlgl.DrawVertexArrayInstanced(0, count, instanceCount);
+        if (instanceCount == 1)
+        {
+            Rlgl.DrawVertexArray(first, count);
+            return;
+        }
+        if (first != 0) throw new InvalidOperationException("several copies of part of a plain triangle list cannot be drawn");
+        Rlgl.DrawVertexArrayInstanced(0, count, instanceCount);
     }
 
     void Release()
