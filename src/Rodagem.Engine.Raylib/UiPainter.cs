@@ -55,13 +55,14 @@ internal sealed class UiPainter
         Offset(n, Feather, outer);
         Rlgl.SetTexture(shapesTexture);
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 0; i < n; i++)
+        // Two wedges of the fan to a quad, (hub, i, i + 1) and (hub, i + 1, i + 2): half the quads, and no triangle
+        // without area for the driver to set up. An odd last wedge repeats its corner rather than cover one twice.
+        for (int i = 0; i < n; i += 2)
         {
-            int j = (i + 1) % n;
             Vertex(hub, c);
             Vertex(inner[i], c);
-            Vertex(inner[j], c);
-            Vertex(inner[j], c);
+            Vertex(inner[(i + 1) % n], c);
+            Vertex(inner[Math.Min(i + 2, n) % n], c);
         }
         Band(n, inner, c, outer, clear);
         Rlgl.End();
@@ -113,12 +114,13 @@ internal sealed class UiPainter
         var c = UiColor.Of(color);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 1; i < n - 1; i++)
+        // Two wedges to a quad, as in Fill.
+        for (int i = 1; i < n - 1; i += 2)
         {
             TexturedVertex(frame, ring[0], x, y, w, h, c);
             TexturedVertex(frame, ring[i], x, y, w, h, c);
             TexturedVertex(frame, ring[i + 1], x, y, w, h, c);
-            TexturedVertex(frame, ring[i + 1], x, y, w, h, c);
+            TexturedVertex(frame, ring[Math.Min(i + 2, n - 1)], x, y, w, h, c);
         }
         Rlgl.End();
     }
