@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Rodagem.Engine.Raylib;
 
 /// <summary>
@@ -10,14 +8,7 @@ namespace Rodagem.Engine.Raylib;
 /// </summary>
 public static unsafe class DriverFlush
 {
-    static readonly delegate* unmanaged<void> flush = Find();
-
-    static delegate* unmanaged<void> Find()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library)) return null;
-        if (!NativeLibrary.TryGetExport(library, "glad_glFlush", out var slot)) return null;
-        return (delegate* unmanaged<void>)*(IntPtr*)slot;
-    }
+    static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)GladEntry.Find("glFlush");
 
     public static void Now()
     {

@@ -184,7 +184,7 @@ public sealed class FrameRenderer : IDisposable
                 continue;
             }
             var gpuMesh = gpu.Get(mesh);
-            if (gpuMesh.Tiles.Length > 0 && !material.unlit && radius >= SplitRadius)
+            if (gpuMesh.Tiles.Length > 0 && radius >= SplitRadius)
             {
                 GatherTiles(pass, renderer, gpuMesh);
                 continue;
@@ -234,7 +234,8 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// A big lit renderer whose mesh was cut into tiles: each tile is culled and given the lights and shadows reaching
+    /// A big renderer whose mesh was cut into tiles: each tile is culled (an unlit one, such as the night's shop
+    /// glow, by the view only: its lights shine through the fog) and, when lit, given the lights and shadows reaching
     /// it, and tiles next to each other in the mesh share a draw where their lights and shadows agree closely enough
     /// (<see cref="Joinable"/>) — also across a few culled tiles between them, whose corners cost less to hand over
     /// than a draw of its own (the driver clips them away before they cost a pixel).
@@ -245,7 +246,8 @@ public sealed class FrameRenderer : IDisposable
         var s = Vector3.Abs(t.lossyScale);
         float scale = MathF.Max(s.X, MathF.Max(s.Y, s.Z));
         var lights = pass.Lights;
-        var command = Surface(renderer.material!, mesh);
+        bool lit = !renderer.material!.unlit;
+        var command = Surface(renderer.material, mesh);
         command.FirstInstance = -1;
         command.InstanceCount = 1;
         int masks = 0, skipped = 0;
@@ -254,12 +256,12 @@ public sealed class FrameRenderer : IDisposable
         {
             var center = t.TransformPoint(tile.Center);
             float radius = tile.Radius * scale;
-            if (!pass.View.Sees(center, radius))
+            if (!pass.View.Sees(center, radius, fogged: lit))
             {
                 if (command.VertexCount > 0) skipped += tile.Count;
                 continue;
             }
-            int tileMasks = lights.LightMaskFor(center, radius) << 16 | lights.ShadowMaskFor(center, radius);
+            int tileMasks = lit ? lights.LightMaskFor(center, radius) << 16 | lights.ShadowMaskFor(center, radius) : 0;
             float distance = Vector3.Distance(center, pass.Position);
             if (command.VertexCount > 0 && skipped <= MaxSkippedCorners
                 && tile.First == command.FirstVertex + command.VertexCount + skipped && Joinable(masks, tileMasks))

@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Rodagem.Engine.Raylib;
 
 /// <summary>
-/// Triangles on the GPU: a vertex array over one interleaved buffer of <see cref="GpuVertex"/>, with 16-bit indices
-/// when the mesh fits them (Raylib's element draws take 16-bit indices only) or as a plain triangle list when not.
+/// Triangles on the GPU: a vertex array over one interleaved buffer of <see cref="GpuVertex"/>, indexed (16-bit
+/// indices where the mesh has at most 65 536 corners, 32-bit past that, see <see cref="ElementDraws"/>) or, for
+/// vertices streamed anew each frame, as a plain triangle list.
 /// The vertex array also reads per-instance placement from whichever instance buffer is bound at draw time.
 /// </summary>
 public sealed class GpuMesh : IDisposable
@@ -15,6 +16,10 @@ public sealed class GpuMesh : IDisposable
     uint vertexArray;
     uint vertexBuffer, indexBuffer;
     int vertexCapacity, indexCapacity;
+    /// <summary>Bytes an index takes in the index buffer: 2, or 4 for a mesh with more corners than 16 bits count.</summary>
+    int indexSize = sizeof(ushort);
+    /// <summary>Where 32-bit indices are narrowed before upload (meshes are uploaded on the main thread only).</summary>
+    static ushort[] narrowed = new ushort[4096];
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -48,14 +53,17 @@ public sealed class GpuMesh : IDisposable
     /// Replaces the contents; no <paramref name="indices"/> means a plain triangle list. Buffers that have to grow are
     /// given room to spare: what changed once changes again.
     /// </summary>
-    public unsafe void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<ushort> indices)
+    public unsafe void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices)
     {
         VertexCount = vertices.Length;
         IndexCount = indices.Length;
         if (vertices.Length == 0) return;
         bool growing = vertexArray != 0;
-        if (vertexArray == 0 || vertices.Length > vertexCapacity || indices.Length > indexCapacity)
+        int size = vertices.Length > ushort.MaxValue + 1 ? sizeof(uint) : sizeof(ushort);
+        if (vertexArray == 0 || vertices.Length > vertexCapacity || indices.Length > indexCapacity
+            || (indices.Length > 0 && size != indexSize))
         {
+            indexSize = size;
             Release();
             vertexCapacity = growing ? vertices.Length + vertices.Length / 2 : vertices.Length;
             indexCapacity = growing ? indices.Length + indices.Length / 2 : indices.Length;
@@ -63,8 +71,14 @@ public sealed class GpuMesh : IDisposable
         }
         Rlgl.EnableVertexArray(vertexArray);
         fixed (GpuVertex* data = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, data, vertices.Length * GpuVertex.Stride, 0);
-        if (indices.Length > 0)
-            fixed (ushort* data = indices) Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(ushort), 0);
+        if (indices.Length > 0 && indexSize == sizeof(uint))
+            fixed (uint* data = indices) Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(uint), 0);
+        else if (indices.Length > 0)
+        {
+            if (narrowed.Length < indices.Length) narrowed = new ushort[indices.Length + indices.Length / 2];
+            for (int i = 0; i < indices.Length; i++) narrowed[i] = (ushort)indices[i];
+            fixed (ushort* data = narrowed) Rlgl.UpdateVertexBufferElements(indexBuffer, data, indices.Length * sizeof(ushort), 0);
+        }
         Rlgl.DisableVertexArray();
     }
 
@@ -83,7 +97,7 @@ public sealed class GpuMesh : IDisposable
             Rlgl.EnableVertexAttribute(a);
             Rlgl.SetVertexAttributeDivisor(a, 1);
         }
-        if (indexCapacity > 0) indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(ushort), dynamic);
+        if (indexCapacity > 0) indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * indexSize, dynamic);
         Rlgl.DisableVertexArray();
     }
 
@@ -108,15 +122,18 @@ public sealed class GpuMesh : IDisposable
         Rlgl.SetVertexAttribute(InstanceScaleAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 32);
         if (count < 0) count = DrawCount;
         // A single copy draws without instancing: Raylib's instanced draw of plain triangles ignores the start.
-        if (instanceCount == 1)
+        if (IndexCount > 0)
         {
-            if (IndexCount > 0) Rlgl.DrawVertexArrayElements(first, count, null);
-            else Rlgl.DrawVertexArray(first, count);
+            ElementDraws.Draw(first, count, instanceCount, indexSize == sizeof(uint));
             return;
         }
-        if (IndexCount == 0 && first != 0) throw new InvalidOperationException("several copies of part of a plain triangle list cannot be drawn");
-        if (IndexCount > 0) Rlgl.DrawVertexArrayElementsInstanced(first, count, null, instanceCount);
-        else Rlgl.DrawVertexArrayInstanced(0, count, instanceCount);
+        if (instanceCount == 1)
+        {
+            Rlgl.DrawVertexArray(first, count);
+            return;
+        }
+        if (first != 0) throw new InvalidOperationException("several copies of part of a plain triangle list cannot be drawn");
+        Rlgl.DrawVertexArrayInstanced(0, count, instanceCount);
     }
 
     void Release()

@@ -25,15 +25,15 @@ public sealed class MeshCoarsener
     readonly List<int> cornerCount = new();
     readonly List<Vector2> uv = new();
     GpuVertex[] vertices = new GpuVertex[256];
-    ushort[] indices = new ushort[768];
+    uint[] indices = new uint[768];
 
     public ReadOnlySpan<GpuVertex> Vertices => vertices.AsSpan(0, VertexCount);
-    public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
+    public ReadOnlySpan<uint> Indices => indices.AsSpan(0, IndexCount);
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
 
     /// <summary>Builds the far version of an indexed triangle list; false when the mesh is too small or too coarse already.</summary>
-    public bool Coarsen(ReadOnlySpan<GpuVertex> source, ReadOnlySpan<ushort> sourceIndices)
+    public bool Coarsen(ReadOnlySpan<GpuVertex> source, ReadOnlySpan<uint> sourceIndices)
     {
         VertexCount = IndexCount = 0;
         if (sourceIndices.Length / 3 < MinTriangles) return false;
@@ -81,20 +81,20 @@ public sealed class MeshCoarsener
         for (int i = 0; i < positionSum.Count; i++) positionSum[i] /= cornerCount[i];
         for (int i = 0; i + 2 < sourceIndices.Length; i += 3)
         {
-            int a = cornerOf[sourceIndices[i]], b = cornerOf[sourceIndices[i + 1]], c = cornerOf[sourceIndices[i + 2]];
+            int a = cornerOf[(int)sourceIndices[i]], b = cornerOf[(int)sourceIndices[i + 1]], c = cornerOf[(int)sourceIndices[i + 2]];
             if (a == b || b == c || a == c) continue;
             // Moving the corners can turn a triangle over; it would show its back, so it goes (as does one that had
             // no area to speak of, and so no side to keep).
-            var was = Vector3.Cross(source[sourceIndices[i + 1]].Position - source[sourceIndices[i]].Position,
-                source[sourceIndices[i + 2]].Position - source[sourceIndices[i]].Position);
+            var was = Vector3.Cross(source[(int)sourceIndices[i + 1]].Position - source[(int)sourceIndices[i]].Position,
+                source[(int)sourceIndices[i + 2]].Position - source[(int)sourceIndices[i]].Position);
             var now = Vector3.Cross(positionSum[b] - positionSum[a], positionSum[c] - positionSum[a]);
             if (was.Length() <= 1e-6f * cell * cell || Vector3.Dot(was, now) <= 0f) continue;
             // The same three corners in the same turn are one triangle, whichever corner is named first.
             var turn = a < b && a < c ? (a, b, c) : b < c ? (b, c, a) : (c, a, b);
             if (!seen.Add(turn)) continue;
-            indices[IndexCount++] = (ushort)a;
-            indices[IndexCount++] = (ushort)b;
-            indices[IndexCount++] = (ushort)c;
+            indices[IndexCount++] = (uint)a;
+            indices[IndexCount++] = (uint)b;
+            indices[IndexCount++] = (uint)c;
         }
         if (IndexCount == 0 || IndexCount > sourceIndices.Length * MaxKeptShare)
         {

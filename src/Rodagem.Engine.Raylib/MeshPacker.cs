@@ -5,41 +5,46 @@ namespace Rodagem.Engine.Raylib;
 /// swapped: the mirror in <see cref="ClipSpace.View"/> turns the engine's clockwise front faces counter-clockwise
 /// on screen. Identical corners are merged on a mesh's first upload (flat-shaded meshes repeat them for every
 /// triangle), so fewer vertices go through the pipeline, and big meshes are cut into tiles (<see cref="MeshTiler"/>);
-/// meshes that change every frame keep their own indexing.
+/// meshes that change every frame keep their own indexing. Indices are 32-bit, so a merged stretch of the city of
+/// any size stays indexed.
 /// </summary>
 public sealed class MeshPacker
 {
-    const int MaxIndexedVertices = ushort.MaxValue + 1;
-
     GpuVertex[] vertices = new GpuVertex[4096];
-    ushort[] indices = new ushort[4096];
+    uint[] indices = new uint[4096];
     readonly Dictionary<GpuVertex, int> merged = new();
     readonly MeshTiler tiler = new();
 
     public ReadOnlySpan<GpuVertex> Vertices => vertices.AsSpan(0, VertexCount);
-    public ReadOnlySpan<ushort> Indices => indices.AsSpan(0, IndexCount);
+    public ReadOnlySpan<uint> Indices => indices.AsSpan(0, IndexCount);
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
-    /// <summary>The tiles of the mesh packed last (ranges of <see cref="Indices"/>, or of the vertices when there are none).</summary>
+    /// <summary>The tiles of the mesh packed last (ranges of <see cref="Indices"/>).</summary>
     public List<MeshTile> Tiles => tiler.Tiles;
 
     public void Pack(Mesh mesh, bool mergeCorners)
     {
         int n = Math.Max(0, mesh.IndexCount) / 3 * 3;
-        if (!mergeCorners && mesh.VertexCount <= MaxIndexedVertices)
+        if (!mergeCorners)
         {
             tiler.Tiles.Clear();
             Keep(mesh, n);
             return;
         }
         // A mesh's first upload: big ones are cut into tiles here (later changes keep their own indexing, untiled).
-        tiler.Lay(mesh, cut: mergeCorners && MeshTiler.Worth(mesh));
+        tiler.Lay(mesh, cut: MeshTiler.Worth(mesh));
         var corners = tiler.Corners;
         Reserve(corners.Length);
-        if (mergeCorners) Merge(corners);
-        else VertexCount = 0;
-        if (VertexCount == 0 || VertexCount > MaxIndexedVertices) Expand(corners);
+        Merge(corners);
+        // The table of a big stretch of city would otherwise stay that big for the rest of the run.
+        if (merged.Count > MergedKept)
+        {
+            merged.Clear();
+            merged.TrimExcess(MergedKept);
+        }
     }
+
+    const int MergedKept = 1 << 16;
 
     void Merge(ReadOnlySpan<GpuVertex> corners)
     {
@@ -52,11 +57,10 @@ public sealed class MeshPacker
             if (!merged.TryGetValue(v, out int at))
             {
                 at = VertexCount++;
-                if (at >= MaxIndexedVertices) { VertexCount = 0; return; }
                 merged.Add(v, at);
                 vertices[at] = v;
             }
-            indices[i] = (ushort)at;
+            indices[i] = (uint)at;
         }
     }
 
@@ -68,15 +72,7 @@ public sealed class MeshPacker
         for (int i = 0; i < VertexCount; i++)
             vertices[i] = MeshTiler.Corner(mesh, i);
         var idx = mesh.Indices;
-        for (int i = 0; i < n; i++) indices[i] = (ushort)idx[Flip(i)];
-    }
-
-    /// <summary>Too many corners for 16-bit indices: every triangle gets its own three.</summary>
-    void Expand(ReadOnlySpan<GpuVertex> corners)
-    {
-        VertexCount = corners.Length;
-        IndexCount = 0;
-        corners.CopyTo(vertices);
+        for (int i = 0; i < n; i++) indices[i] = (uint)idx[Flip(i)];
     }
 
     /// <summary>Corner i of the output takes corner a, c, b of each source triangle.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Rodagem.Engine.Raylib;
@@ -25,6 +26,7 @@ public sealed unsafe class UiFont : IDisposable
     readonly string path;
     readonly byte[] data;
     readonly Dictionary<int, Font> atlases = new();
+    readonly Dictionary<uint, Vector2> whiteTexels = new();
     readonly int fallbackGlyph = GlyphOfCodepoint['?'];
 
     /// <summary>Reads the face from the font folder; a missing or damaged file stops here with its name.</summary>
@@ -80,8 +82,37 @@ public sealed unsafe class UiFont : IDisposable
         }
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(font.Texture, TextureWrap.Clamp);
+        if (HasWhiteCorner(font.Texture))
+            whiteTexels[font.Texture.Id] = new Vector2((font.Texture.Width - 1.5f) / font.Texture.Width, (font.Texture.Height - 1.5f) / font.Texture.Height);
         atlases[size] = font;
         return font;
+    }
+
+    /// <summary>Where the atlas is plain white, if it has such a spot (see <see cref="HasWhiteCorner"/>).</summary>
+    public bool TryWhite(in Font font, out Vector2 uv) => whiteTexels.TryGetValue(font.Texture.Id, out uv);
+
+    /// <summary>
+    /// Raylib leaves a white 3×3 block in the bottom right corner of the atlases it makes, so that shapes can be drawn
+    /// with the same texture as the text; read back once per atlas rather than taken on trust.
+    /// </summary>
+    static bool HasWhiteCorner(Texture2D texture)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            if (image.Width != texture.Width || image.Height != texture.Height) return false;
+            for (int y = texture.Height - 3; y < texture.Height; y++)
+                for (int x = texture.Width - 3; x < texture.Width; x++)
+                {
+                    var c = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                    if ((c.R & c.G & c.B & c.A) != 255) return false;
+                }
+            return true;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
     }
 
     static bool LooksLikeTrueType(byte[] bytes)

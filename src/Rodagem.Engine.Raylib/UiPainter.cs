@@ -22,6 +22,11 @@ internal sealed class UiPainter
     readonly Vector2[] outer = new Vector2[UiShapes.MaxPoints];
     uint shapesTexture;
     Vector2 shapesUv;
+    /// <summary>Textures with a white texel (the font atlases), and where it is.</summary>
+    readonly Dictionary<uint, Vector2> whiteTexels = new();
+    /// <summary>The texture the quads being handed over use, and where plain colours sample white.</summary>
+    uint current;
+    Vector2 whiteUv;
 
     /// <summary>Before the UI: what the 3D pass left in the batch is drawn with its own state, and faces are no longer culled.</summary>
     public void Begin()
@@ -33,11 +38,32 @@ internal sealed class UiPainter
         var rec = Raylib_cs.Raylib.GetShapesTextureRectangle();
         shapesTexture = tex.Id;
         shapesUv = new Vector2((rec.X + rec.Width * 0.5f) / tex.Width, (rec.Y + rec.Height * 0.5f) / tex.Height);
+        current = 0;
+    }
+
+    /// <summary>Says that <paramref name="texture"/> is plain white at <paramref name="uv"/>.</summary>
+    public void KnowWhite(uint texture, Vector2 uv) => whiteTexels[texture] = uv;
+
+    void Use(uint texture)
+    {
+        current = texture;
+        Rlgl.SetTexture(texture);
+    }
+
+    /// <summary>
+    /// For plain colour: the texture in use when it has a white texel, so a panel or an outline between two texts
+    /// of one size does not start a draw of its own; Raylib's shapes texture otherwise.
+    /// </summary>
+    void UseWhite()
+    {
+        if (whiteTexels.TryGetValue(current, out whiteUv)) return;
+        whiteUv = shapesUv;
+        Use(shapesTexture);
     }
 
     public void End()
     {
-        Rlgl.SetTexture(0);
+        Use(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -53,15 +79,16 @@ internal sealed class UiPainter
         var hub = centre.HasValue ? frame.At(centre.Value) : Centroid(n);
         Offset(n, -Feather, inner);
         Offset(n, Feather, outer);
-        Rlgl.SetTexture(shapesTexture);
+        UseWhite();
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 0; i < n; i++)
+        // Two wedges of the fan to a quad, (hub, i, i + 1) and (hub, i + 1, i + 2): half the quads, and no triangle
+        // without area for the driver to set up. An odd last wedge repeats its corner rather than cover one twice.
+        for (int i = 0; i < n; i += 2)
         {
-            int j = (i + 1) % n;
             Vertex(hub, c);
             Vertex(inner[i], c);
-            Vertex(inner[j], c);
-            Vertex(inner[j], c);
+            Vertex(inner[(i + 1) % n], c);
+            Vertex(inner[Math.Min(i + 2, n) % n], c);
         }
         Band(n, inner, c, outer, clear);
         Rlgl.End();
@@ -76,7 +103,7 @@ internal sealed class UiPainter
         var clear = c with { A = 0 };
         Map(frame, ring);
         float half = MathF.Max(width * 0.5f - Feather, 0f);
-        Rlgl.SetTexture(shapesTexture);
+        UseWhite();
         Rlgl.Begin(DrawMode.Quads);
         Offset(n, -half - 2 * Feather, inner);
         Offset(n, -half, outer);
@@ -95,7 +122,7 @@ internal sealed class UiPainter
         var b = frame.At(x1, y0) + shift;
         var d = frame.At(x1, y1) + shift;
         var e = frame.At(x0, y1) + shift;
-        Rlgl.SetTexture(texture);
+        Use(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(a.X, a.Y);
@@ -111,14 +138,15 @@ internal sealed class UiPainter
         int n = ring.Length;
         if (n < 3) return;
         var c = UiColor.Of(color);
-        Rlgl.SetTexture(texture);
+        Use(texture);
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 1; i < n - 1; i++)
+        // Two wedges to a quad, as in Fill.
+        for (int i = 1; i < n - 1; i += 2)
         {
             TexturedVertex(frame, ring[0], x, y, w, h, c);
             TexturedVertex(frame, ring[i], x, y, w, h, c);
             TexturedVertex(frame, ring[i + 1], x, y, w, h, c);
-            TexturedVertex(frame, ring[i + 1], x, y, w, h, c);
+            TexturedVertex(frame, ring[Math.Min(i + 2, n - 1)], x, y, w, h, c);
         }
         Rlgl.End();
     }
@@ -195,7 +223,7 @@ internal sealed class UiPainter
     void Vertex(Vector2 p, in UiColor c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(shapesUv.X, shapesUv.Y);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

@@ -42,6 +42,7 @@ internal sealed unsafe class UiTextDrawer
         if (string.IsNullOrEmpty(s) || pixels < 1f || color.a <= 0f) return;
         var face = text.bold ? bold : regular;
         var font = face.ForPixelSize(pixels, out float scale);
+        if (face.TryWhite(font, out var white)) painter.KnowWhite(font.Texture.Id, white);
         int count = Break(s, face, font, scale, text.wrap ? frame.Width : float.MaxValue);
 
         float lineHeight = pixels * text.lineSpacing;

@@ -28,7 +28,7 @@ public sealed class VertexStream : IDisposable
         vertices[Count++] = bl; vertices[Count++] = tr; vertices[Count++] = tl;
     }
 
-    public void Upload() => Gpu.Upload(vertices.AsSpan(0, Count), ReadOnlySpan<ushort>.Empty);
+    public void Upload() => Gpu.Upload(vertices.AsSpan(0, Count), ReadOnlySpan<uint>.Empty);
 
     public void Dispose() => Gpu.Dispose();
 }

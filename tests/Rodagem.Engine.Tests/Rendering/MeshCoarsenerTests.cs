@@ -7,7 +7,7 @@ namespace Rodagem.Engine.Tests.Rendering;
 public class MeshCoarsenerTests
 {
     /// <summary>A ball of <paramref name="around"/> × <paramref name="down"/> quads, every triangle turning the same way seen from outside.</summary>
-    static (GpuVertex[] Vertices, ushort[] Indices) Ball(int around, int down, float radius)
+    static (GpuVertex[] Vertices, uint[] Indices) Ball(int around, int down, float radius)
     {
         var vertices = new List<GpuVertex>();
         for (int r = 0; r <= down; r++)
@@ -17,20 +17,20 @@ public class MeshCoarsenerTests
                 var n = new Vector3(MathF.Sin(up) * MathF.Cos(turn), MathF.Cos(up), MathF.Sin(up) * MathF.Sin(turn));
                 vertices.Add(new GpuVertex(n * radius, n, new Vector2((float)s / around, (float)r / down), GpuVertex.Pack(Color.red)));
             }
-        var indices = new List<ushort>();
+        var indices = new List<uint>();
         for (int r = 0; r < down; r++)
             for (int s = 0; s < around; s++)
             {
                 int a = r * (around + 1) + s, b = a + around + 1;
-                indices.AddRange([(ushort)a, (ushort)(a + 1), (ushort)b, (ushort)(a + 1), (ushort)(b + 1), (ushort)b]);
+                indices.AddRange([(uint)a, (uint)(a + 1), (uint)b, (uint)(a + 1), (uint)(b + 1), (uint)b]);
             }
         return (vertices.ToArray(), indices.ToArray());
     }
 
     /// <summary>How a triangle turns seen from outside the ball: +1, −1, or 0 for a sliver too thin to tell.</summary>
-    static int Turn(ReadOnlySpan<GpuVertex> v, ReadOnlySpan<ushort> i, int t)
+    static int Turn(ReadOnlySpan<GpuVertex> v, ReadOnlySpan<uint> i, int t)
     {
-        Vector3 a = v[i[t]].Position, b = v[i[t + 1]].Position, c = v[i[t + 2]].Position;
+        Vector3 a = v[(int)i[t]].Position, b = v[(int)i[t + 1]].Position, c = v[(int)i[t + 2]].Position;
         var cross = Vector3.Cross(b - a, c - a);
         if (cross.Length() < 1e-4f) return 0;
         float facing = Vector3.Dot(Vector3.Normalize(cross), Vector3.Normalize(a + b + c));
@@ -71,7 +71,7 @@ public class MeshCoarsenerTests
         Assert.False(coarse.Coarsen(small, smallIndices));
         // A long thin strip of many triangles along one cell row each way cannot lose enough of them.
         var strip = new List<GpuVertex>();
-        var stripIndices = new List<ushort>();
+        var stripIndices = new List<uint>();
         for (int k = 0; k <= 150; k++)
         {
             strip.Add(new GpuVertex(new Vector3(k * 10f, 0, 0), Vector3.UnitY, Vector2.Zero, 0xFFFFFFFF));
@@ -80,7 +80,7 @@ public class MeshCoarsenerTests
         for (int k = 0; k < 150; k++)
         {
             int a = 2 * k;
-            stripIndices.AddRange([(ushort)a, (ushort)(a + 1), (ushort)(a + 2), (ushort)(a + 1), (ushort)(a + 3), (ushort)(a + 2)]);
+            stripIndices.AddRange([(uint)a, (uint)(a + 1), (uint)(a + 2), (uint)(a + 1), (uint)(a + 3), (uint)(a + 2)]);
         }
         Assert.False(coarse.Coarsen(strip.ToArray(), stripIndices.ToArray()));
         Assert.Equal(0, coarse.IndexCount);

@@ -176,15 +176,17 @@ public static class CityGround
     static void Crossings(MeshBuilder b)
     {
         const float Stripe = 0.5f, Gap = 0.5f, Length = 3f;
-        float h = StreetWidth / 2, y = StreetY + 0.008f;
+        // Flat stripes a hair above the asphalt: paint shows only its top, and the crossings' sides and undersides
+        // were five in six of their triangles.
+        float h = StreetWidth / 2, y = StreetY + 0.013f;
         foreach (float x in Lines)
             foreach (float z in Lines)
                 for (float across = -h + 0.6f; across < h - 0.5f; across += Stripe + Gap)
                     foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
                     {
                         float along = side * (h + 0.4f + Length / 2);
-                        b.Box(new Vector3(x + across + Stripe / 2, y, z + along), new Vector3(Stripe, 0.01f, Length), White);
-                        b.Box(new Vector3(x + along, y, z + across + Stripe / 2), new Vector3(Length, 0.01f, Stripe), White);
+                        b.Plane(new Vector3(x + across + Stripe / 2, y, z + along), new Vector2(Stripe, Length), White);
+                        b.Plane(new Vector3(x + along, y, z + across + Stripe / 2), new Vector2(Length, Stripe), White);
                     }
     }
 

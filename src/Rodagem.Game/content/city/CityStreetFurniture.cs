@@ -190,25 +190,30 @@ public static class CityStreetFurniture
 
     // ---- Trees ----
 
-    /// <summary>Trees along the ring's outer pavement and the band inside it, and palms along the promenade.</summary>
+    /// <summary>
+    /// Trees along the ring's outer pavement and the band inside it, and palms along the promenade: each its own copy
+    /// of the roadside models rather than one merged mesh, so the copies share a draw per model and the far ones —
+    /// most of them, from any street — draw the models' far versions.
+    /// </summary>
     static void Trees(Transform root)
     {
-        var m = CityMaterials.Shared.Highway;
-        var mesh = ModelShelf.Get("City_Street_Trees", () =>
+        var paint = CityMaterials.Shared.Highway.Paint;
+        var trees = new GameObject("Street_Trees") { layer = IgnoreCollision.SceneryLayer }.transform;
+        trees.SetParent(root, false);
+        var random = new KitRandom(31);
+        for (int i = 0; i < 64; i++)
         {
-            var b = new MeshBuilder();
-            var random = new KitRandom(31);
-            for (int i = 0; i < 64; i++)
-            {
-                var (p, f) = RingAt((i + 0.25f) / 64f);
-                var outward = RightOf(f);
-                b.Append(RoadsideModels.Tree(random.Range(0, RoadsideModels.TreeKinds)),
-                    Matrix4x4.CreateScale(random.Range(0.7f, 1f)) * Matrix4x4.CreateTranslation(p + outward * (RingWidth / 2 + 2.5f)));
-            }
-            for (float z = CoastSouth + 10f; z < CoastNorth; z += 20f)
-                b.Append(RoadsideModels.Palm(), Matrix4x4.CreateRotationY(random.Range(0f, 6f)) * Matrix4x4.CreateTranslation(new Vector3(BeachStart + 3f, 0, z)));
-            return b.Build("City_Street_Trees");
-        });
-        CityGround.Put(root, "Street_Trees", mesh, m.Paint);
+            var (p, f) = RingAt((i + 0.25f) / 64f);
+            var outward = RightOf(f);
+            var tree = CityGround.Put(trees, "Tree", RoadsideModels.Tree(random.Range(0, RoadsideModels.TreeKinds)), paint).transform;
+            tree.localScale = new Vector3(random.Range(0.7f, 1f));
+            tree.localPosition = p + outward * (RingWidth / 2 + 2.5f);
+        }
+        for (float z = CoastSouth + 10f; z < CoastNorth; z += 20f)
+        {
+            var palm = CityGround.Put(trees, "Palm", RoadsideModels.Palm(), paint).transform;
+            palm.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.Range(0f, 6f));
+            palm.localPosition = new Vector3(BeachStart + 3f, 0, z);
+        }
     }
 }
