@@ -33,7 +33,7 @@ public static class MainMenuScene
         UiKit.IconButton(canvas.transform, "Button_Instagram", new Vector2(194, 46), 60, UiIcon.Globe, social.Instagram, UiPalette.Blue, anchor: UiKit.BottomLeft);
         canvas.AddComponent<CrossPromotion_Start>().crosspromotion = PromotionPanel.Template;
 
-        UiKit.BigButton(canvas.transform, "Button_Showroom", new Vector2(-126, 66), new Vector2(190, 44), "Showroom", "Exposição",
+        UiKit.BigButton(canvas.transform, "Button_Showroom", new Vector2(-96, 66), new Vector2(170, 44), "Showroom", "Exposição",
             () => SceneManager.LoadScene(ShowroomScene.Name), UiIcon.Bike, UiPalette.Slate, Key.V, UiKit.BottomRight);
         var fps = UiKit.Text(canvas.transform, "FrameRate", new Vector2(-60, 20), new Vector2(110, 24), "FPS: 60", UiText.Small, UiPalette.TextDim, TextAnchor.MiddleRight, UiKit.BottomRight);
         fps.gameObject.AddComponent<FrameRate>()._fpsText = fps;
