@@ -84,7 +84,8 @@ public sealed class CommandLineTests
         if (named == null) return;
         string first = run.Errors.Split('\n').FirstOrDefault(l => l.StartsWith("rodagem: ")) ?? "";
         Assert.True(first.Contains(named), $"'{string.Join(' ', line)}' should name {named}:\n{run.Errors}");
-        Assert.DoesNotContain(Environment.MachineName, run.Errors.Replace("@/etc/hostname", ""));
+        // The run's own temporary folder is named at random and may hold the machine's name by chance.
+        Assert.DoesNotContain(Environment.MachineName, run.Errors.Replace(run.Folder, "").Replace("@/etc/hostname", ""));
     }
 
     [Fact]
