@@ -36,7 +36,7 @@ public class RaceSecondBench
         GameStatics.ResetAll();
         engine = new Runtime(new RuntimeOptions { Seed = 1, DataDirectory = dataFolder });
         GameSetup.Install(engine, new GameLaunch { StartScene = Level, Autopilot = true });
-        engine.LoadSceneNow(GameSetup.FirstScene);
+        engine.LoadSceneNow(GameLaunch.FirstScene);
         IntoTheRace();
     }
 

@@ -31,7 +31,7 @@ public static class StillFrame
             GameStatics.ResetAll();
             var runtime = new Runtime(new RuntimeOptions { Seed = 1, DataDirectory = dataFolder });
             GameSetup.Install(runtime, new GameLaunch { StartScene = Level, Autopilot = true });
-            runtime.LoadSceneNow(GameSetup.FirstScene);
+            runtime.LoadSceneNow(GameLaunch.FirstScene);
             for (int i = 0; !GameSetup.RaceUnderWay; i++)
             {
                 if (i > 60 * 60) throw new InvalidOperationException($"no race under way on {runtime.ActiveScene} after a minute");

@@ -7,18 +7,13 @@ namespace Rodagem.Game;
 /// <summary>Installs the game into an engine instance: its scenes, and the first one to load.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = GameLaunch.FirstScene;
-    public const string MainMenuScene = GameLaunch.MainMenuScene;
-
-    public static GameLaunch Launch => GameLaunch.Current;
-
     public static void Install(Runtime runtime, GameLaunch? launch = null)
     {
         GameLaunch.Current = launch ?? new GameLaunch();
         runtime.Quitting += OnQuit;
         var scenes = runtime.Scenes;
-        scenes.Register(FirstScene, BootScene.Build);
-        scenes.Register(MainMenuScene, Content.MainMenuScene.Build);
+        scenes.Register(GameLaunch.FirstScene, BootScene.Build);
+        scenes.Register(GameLaunch.MainMenuScene, Content.MainMenuScene.Build);
         scenes.Register("Shop", ShopScene.Build);
         scenes.Register(PlayerSelectionScene.Name, PlayerSelectionScene.Build);
         scenes.Register("Mode", ModeScene.Build);
@@ -46,9 +41,6 @@ public static class GameSetup
         TestHighwayScene.Register(runtime);
         TestTrackScene.Register(runtime);
     }
-
-    /// <summary>Chooses the mission the command line asked for (see <see cref="GameLaunch.ApplyMission"/>).</summary>
-    public static void ApplyLaunchMission() => Launch.ApplyMission();
 
     /// <summary>
     /// The program is ending (the window closed, the exit dialog's yes, the end of a headless run; the runtime's quit

@@ -47,13 +47,13 @@ void FrameTimed(double ms)
 int result;
 if (options.Headless)
 {
-    runtime.LoadSceneNow(GameSetup.FirstScene);
+    runtime.LoadSceneNow(GameLaunch.FirstScene);
     new HeadlessHost { FrameTimed = FrameTimed }.Run(runtime, options.Seconds);
     result = 0;
 }
 else
 {
-    result = DesktopHost.Run(runtime, GameSetup.FirstScene, new HostSettings
+    result = DesktopHost.Run(runtime, GameLaunch.FirstScene, new HostSettings
     {
         Width = options.Width,
         Height = options.Height,

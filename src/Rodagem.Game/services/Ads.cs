@@ -30,9 +30,6 @@ public sealed class Ads : Behaviour
 
     HouseAdPlatform? platform;
 
-    /// <summary>Asks the object named "Ads" to run <paramref name="operation"/>, when it exists; no receiver required.</summary>
-    public static void Request(string operation) => AdRequest.Send(operation);
-
     /// <summary>A full-screen ad covers the game (the game's own back key is not for it).</summary>
     public static bool Card_Open => GameObject.Find("Ads")?.GetComponent<HouseAdPlatform>() is { CardOpen: true };
 

@@ -14,7 +14,7 @@ public sealed class Button_FreeCoins : Behaviour
     public void Pressed()
     {
         free_coins_rewarded--;
-        Ads.Request("Show_Video_Ads");
+        AdRequest.Send("Show_Video_Ads");
         Free_Coins_Reward.Begin();
     }
 

@@ -7,7 +7,7 @@ public sealed class DoubleCash : Behaviour
 {
     public void Button_Click()
     {
-        Ads.Request("RewardedVideo_Show");
+        AdRequest.Send("RewardedVideo_Show");
         Sound_Player.audio = Sound_Player.Cash;
         Controller_01.money += FPS_Scoretable.totalscore;
         GameObject.Destroy(gameObject);

@@ -21,7 +21,7 @@ public sealed class Free_Coins_Reward : Behaviour
 
     public override void Start()
     {
-        Ads.Request("RewardedVideo_Show");
+        AdRequest.Send("RewardedVideo_Show");
         StartCoroutine(Pay_After_Video());
     }
 

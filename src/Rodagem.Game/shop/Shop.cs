@@ -20,7 +20,7 @@ public sealed class Shop : Behaviour
 
     public override void Awake()
     {
-        Ads.Request("Banner_Show");
+        AdRequest.Send("Banner_Show");
         Controller_01.can_play = false;
         Controller_01.race_finished = false;
     }

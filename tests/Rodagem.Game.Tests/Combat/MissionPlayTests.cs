@@ -10,7 +10,7 @@ public sealed class MissionPlayTests : GameFixture
     public void F_gets_on_the_parked_bike_beside_the_player_and_off_it_again_where_it_stopped()
     {
         GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = 2 });
-        GameSetup.ApplyLaunchMission();
+        GameLaunch.Current.ApplyMission();
         Engine.LoadSceneNow("FreeMode_Day");
         Seconds(4.5);
         var walker = GameObject.Find("PlayerBody")!;
@@ -46,7 +46,7 @@ public sealed class MissionPlayTests : GameFixture
     public void The_autopilot_completes_mission_1_and_the_next_mission_opens()
     {
         GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Autopilot = true, Mission = 1 });
-        GameSetup.ApplyLaunchMission();
+        GameLaunch.Current.ApplyMission();
         Engine.LoadSceneNow("FreeMode_Day");
         Assert.False(Controller_01.can_play);
         Assert.NotNull(GameObject.Find("Mission_Resume"));

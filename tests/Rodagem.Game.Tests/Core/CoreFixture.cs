@@ -24,7 +24,7 @@ public abstract class CoreFixture : GameFixture
     /// <summary>Starts the program from its first scene and runs until the main menu is up.</summary>
     protected void BootToMainMenu()
     {
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => Scene == "MainMenu", 5));
     }
 

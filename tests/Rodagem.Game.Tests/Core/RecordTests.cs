@@ -8,7 +8,7 @@ public sealed class RecordTests : CoreFixture
     [Fact]
     public void A_first_run_starts_at_level_one_with_music_on_and_nothing_earned()
     {
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Frames(2);
         Assert.Contains("Data Loaded LOCAL", LogLines);
         Assert.Equal(0, Controller_01.level);
@@ -29,7 +29,7 @@ public sealed class RecordTests : CoreFixture
         var keys = StoreKeys.Record;
         for (int i = 0; i < keys.Length; i++) Engine.Store.SetInt(keys[i].Key, 100 + i);
         Engine.Store.SetInt("controls_selected", 2);
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Frames(1);
         Assert.Equal(31, keys.Length);
         for (int i = 2; i < keys.Length; i++) Assert.Equal(100 + i, keys[i].Get());

@@ -8,7 +8,7 @@ public sealed class SceneFlowTests : CoreFixture
     [Fact]
     public void An_empty_store_boots_into_a_race_and_back_to_the_menu()
     {
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         WaitForScene("MainMenu");
         Assert.InRange(Engine.Time.time, 2.14, 2.14 + 2.5 / 60);
 

@@ -146,7 +146,7 @@ public sealed class LanguageTests : GameFixture
     public void A_first_run_takes_the_device_language(SystemLanguage device, int expected)
     {
         Application.LanguageOverride = device;
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Frames(1);
         Assert.Equal(expected, Controller_01.language);
         Assert.True(RunUntil(() => Engine.ActiveScene == "MainMenu", 3));
@@ -161,7 +161,7 @@ public sealed class LanguageTests : GameFixture
     {
         Application.LanguageOverride = device;
         Engine.Store.SetInt("language", saved);
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => Engine.ActiveScene == "MainMenu", 3));
         Frames(1);
         Assert.Equal(saved, Controller_01.language);
@@ -175,7 +175,7 @@ public sealed class LanguageTests : GameFixture
     public void A_language_the_player_chose_survives_the_next_start()
     {
         Application.LanguageOverride = SystemLanguage.Portuguese;
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => Engine.ActiveScene == "MainMenu", 3));
         Assert.Equal(0, Controller_01.language);
         Controller_01.language = 1;
@@ -187,7 +187,7 @@ public sealed class LanguageTests : GameFixture
         var next = new Runtime(new RuntimeOptions { RethrowErrors = true });
         foreach (var (key, value) in store) next.Store.SetInt(key, value);
         GameSetup.Install(next);
-        next.LoadSceneNow(GameSetup.FirstScene);
+        next.LoadSceneNow(GameLaunch.FirstScene);
         for (int i = 0; i < 200; i++) next.Step(1f / 60);
         Assert.Equal("MainMenu", next.ActiveScene);
         Assert.Equal(1, Controller_01.language);

@@ -190,9 +190,9 @@ public static class FolderReferences
                 case HandleKind.MethodDefinition: Found.Add(md.GetMethodDefinition((MethodDefinitionHandle)h).GetDeclaringType()); break;
                 case HandleKind.MemberReference: Add(md.GetMemberReference((MemberReferenceHandle)h).Parent); break;
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)h);
-                    Add(spec.Method);
-                    spec.DecodeSignature(this, null);
+                    var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)h);
+                    Add(instantiation.Method);
+                    instantiation.DecodeSignature(this, null);
                     break;
             }
         }

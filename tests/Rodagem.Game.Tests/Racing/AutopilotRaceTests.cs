@@ -10,7 +10,7 @@ public sealed class AutopilotRaceTests : GameFixture
     public void The_autopilot_wins_level_1_is_paid_once_and_presses_on_to_the_next_level()
     {
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_1", Autopilot = true });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
 
         Assert.True(RunUntil(() => FinishLine.finished, 150), "the race was not finished");
         Assert.Equal(1, Position_Controller.position);
@@ -34,7 +34,7 @@ public sealed class AutopilotRaceTests : GameFixture
     public void The_checkpoints_chime_and_the_finish_line_sounds_as_the_bike_passes()
     {
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_3", Autopilot = true });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => GameSetup.RaceUnderWay, 20));
         var chime = GameObject.Find("CheckPoint_1_Chime")!.GetComponent<AudioSource>()!;
         var finish = GameObject.Find("FinishLine")!.GetComponent<AudioSource>()!;
@@ -53,7 +53,7 @@ public sealed class AutopilotRaceTests : GameFixture
     {
         Controller_01.mode = 0;
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_7" });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => SceneManager.activeSceneName == "Level_7", 10));
         Assert.Equal(7, Controller_01.level_selected);
         Assert.Equal(1, Controller_01.mode);
@@ -65,7 +65,7 @@ public sealed class AutopilotRaceTests : GameFixture
     {
         Engine.Store.SetInt("level", 31);
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_30", Autopilot = true });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => FinishLine.finished || Player.crashed, 260), "the race neither finished nor timed out");
         Assert.True(FinishLine.finished, $"timed out at {Odometer.distance:0} m");
         Assert.True(Time_Controller.minutes * 60 + Time_Controller.seconds >= 10f, $"{Time_Controller.minutes}:{Time_Controller.seconds} left");
@@ -77,7 +77,7 @@ public sealed class AutopilotRaceTests : GameFixture
     {
         Engine.Store.SetInt("level", 21);
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_21", Autopilot = true });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => GameSetup.RaceUnderWay, 20));
         float tiersAbove140 = 0f;
         RunUntil(() =>
@@ -106,7 +106,7 @@ public sealed class AutopilotRaceTests : GameFixture
     {
         Rng.Seed(seed);
         GameSetup.Install(Engine, new GameLaunch { StartScene = LevelTable.SceneName(LevelTable.Busiest.Number), Autopilot = true });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
 
         bool crashed = false;
         bool over = RunUntil(() => (crashed |= Controller_01.crashed) || FinishLine.finished, 200);

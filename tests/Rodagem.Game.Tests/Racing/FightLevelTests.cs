@@ -27,7 +27,7 @@ public sealed class FightLevelTests : GameFixture
     public void A_pursuit_puts_the_player_on_the_armed_police_bike_behind_armed_suspects_with_the_count_bars_and_pointer()
     {
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_6" });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => SceneManager.activeSceneName == "Level_6", 10));
         Frames(2);
 
@@ -57,7 +57,7 @@ public sealed class FightLevelTests : GameFixture
     {
         Rng.Seed(1);
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_4", Autopilot = true });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => SceneManager.activeSceneName == "Level_4", 10));
         Assert.True(RunUntil(() => GameObject.Find("Scoretable") != null, 150), $"no table; {Enemies_Controller_02.enemies_killed} down");
 

@@ -23,7 +23,7 @@ public sealed class PlaythroughKeysTests : GameFixture
     {
         var timings = ScriptTimings();
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_1" });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => GameSetup.RaceUnderWay, 30), "the race did not start");
         Frames(framePhase);
         var bike = GameObject.Find("Player")!.transform;

@@ -12,7 +12,7 @@ public sealed class AdsTests : CoreFixture
     [Fact]
     public void Nothing_exists_for_0_4_seconds_then_each_ad_loads_a_moment_after_its_request()
     {
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Seconds(0.38);
         Assert.Null(AdsObject.bannerView);
         Assert.Null(AdsObject.interstitial);

@@ -15,7 +15,7 @@ public sealed class LeaderboardRaceTests : GameFixture, IDisposable
     public void The_autopilot_wins_level_1_and_its_score_is_on_the_board_in_the_data_folder()
     {
         GameSetup.Install(Engine, new GameLaunch { StartScene = "Level_1", Autopilot = true });
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Assert.True(RunUntil(() => GameObject.Find("Scoretable") != null, 150), "no results table");
         Seconds(0.3);
 

@@ -76,7 +76,7 @@ public sealed class PromotionTests : CoreFixture, IDisposable
     [Fact]
     public void The_analytics_stand_ins_start_after_0_2_seconds_and_report_that_nothing_is_collected()
     {
-        Engine.LoadSceneNow(GameSetup.FirstScene);
+        Engine.LoadSceneNow(GameLaunch.FirstScene);
         Seconds(0.1);
         Assert.False(LocalAnalytics.GameAnalyticsStarted);
         Assert.Null(LocalAnalytics.AppAnalyticsStatus);

@@ -38,7 +38,7 @@ public sealed class NoDeadClicksTests : ShopFixture
 
         Open(RiderScreen);
         Press("Button_Back");
-        WaitForScene(GameSetup.MainMenuScene, 0.1);
+        WaitForScene(GameLaunch.MainMenuScene, 0.1);
     }
 
     [Theory]

@@ -73,7 +73,7 @@ public sealed class FreeRideCityTests : GameFixture
     {
         GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = mission > 0 ? mission : null });
         Controller_01.mode = 2;
-        GameSetup.ApplyLaunchMission();
+        GameLaunch.Current.ApplyMission();
         Engine.LoadSceneNow("FreeMode_Day");
         Frames(2);
         Assert.Null(GameObject.Find(Player_Parent.ObjectName));

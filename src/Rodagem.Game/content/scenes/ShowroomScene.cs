@@ -56,7 +56,7 @@ public static class ShowroomScene
         UiKit.BigButton(t, "Button_Play", new Vector2(0, 56), new Vector2(230, 64), "Play", "Jogar", menu.Button_Play, UiIcon.Play, UiPalette.Orange, Key.Enter, UiKit.Bottom);
         UiKit.IconButton(t, "Button_Settings", new Vector2(-46, 46), 60, UiIcon.Settings, menu.Settings, UiPalette.Slate, Key.S, UiKit.BottomRight);
         UiKit.IconButton(t, "Button_Quit", new Vector2(46, 46), 60, UiIcon.Power, menu.Back, UiPalette.Red, Key.Q, UiKit.BottomLeft);
-        UiKit.IconButton(t, "Button_Back", new Vector2(46, -82), 60, UiIcon.Back, () => SceneManager.LoadScene(GameSetup.MainMenuScene),
+        UiKit.IconButton(t, "Button_Back", new Vector2(46, -82), 60, UiIcon.Back, () => SceneManager.LoadScene(GameLaunch.MainMenuScene),
             UiPalette.Slate, Key.Escape, UiKit.TopLeft);
     }
 
