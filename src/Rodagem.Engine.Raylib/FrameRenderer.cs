@@ -30,6 +30,8 @@ public sealed class FrameRenderer : IDisposable
     const uint SharedMasks = 0xFFFFFF;
     /// <summary>A mesh with a far version (see <see cref="MeshCoarsener"/>) smaller than this on screen (radius, pixels) draws that.</summary>
     const float FarPixels = 12f;
+    /// <summary>A mesh with a <see cref="Mesh.LowDetail"/> twin smaller than this on screen (radius, pixels) draws the twin.</summary>
+    const float LowDetailPixels = 48f;
     /// <summary>
     /// Opaque draws handed to the driver before it is told to start on them. Each flush lets a software renderer's
     /// threads draw while the next draws are handed over, but makes them load and store every screen tile it touches
@@ -191,7 +193,10 @@ public sealed class FrameRenderer : IDisposable
             }
             if (count == visible.Length) Grow();
             visible[count] = renderer;
-            var drawn = visibleMesh[count] = gpuMesh.Far != null && pass.PixelRadius(radius, distance) < FarPixels ? gpuMesh.Far : gpuMesh;
+            float pixels = pass.PixelRadius(radius, distance);
+            var drawn = visibleMesh[count] = gpuMesh.Far != null && pixels < FarPixels ? gpuMesh.Far
+                : mesh.LowDetail != null && pixels < LowDetailPixels ? gpu.Get(mesh.LowDetail)
+                : gpuMesh;
             visibleDistance[count] = distance;
             visibleMasks[count] = lightMask << 16 | shadowMask;
             // One draw per material and mesh; big things (floor tiles, buildings) also one per set of lights and
