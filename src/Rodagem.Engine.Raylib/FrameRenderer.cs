@@ -30,8 +30,10 @@ public sealed class FrameRenderer : IDisposable
     const uint SharedMasks = 0xFFFFFF;
     /// <summary>A mesh with a far version (see <see cref="MeshCoarsener"/>) smaller than this on screen (radius, pixels) draws that.</summary>
     const float FarPixels = 12f;
+    /// <summary>A renderer smaller than this on screen (radius of its bounds, pixels) is not drawn.</summary>
+    const float MinPixels = 0.75f;
     /// <summary>A mesh with a <see cref="Mesh.LowDetail"/> twin smaller than this on screen (radius, pixels) draws the twin.</summary>
-    const float LowDetailPixels = 48f;
+    const float LowDetailPixels = 32f;
     /// <summary>
     /// Opaque draws handed to the driver before it is told to start on them. Each flush lets a software renderer's
     /// threads draw while the next draws are handed over, but makes them load and store every screen tile it touches
@@ -173,6 +175,9 @@ public sealed class FrameRenderer : IDisposable
             var center = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
             if (!pass.View.Sees(center, radius, fogged: !material.unlit)) continue;
             float distance = Vector3.Distance(center, pass.Position);
+            float pixels = pass.PixelRadius(radius, distance);
+            // Under a pixel on screen it would cost all its triangles to show as a flicker at most.
+            if (pixels < MinPixels) continue;
             int lightMask = material.unlit ? 0 : lights.LightMaskFor(center, radius);
             int shadowMask = material.unlit ? 0 : lights.ShadowMaskFor(center, radius);
             if (material.transparent)
@@ -193,7 +198,6 @@ public sealed class FrameRenderer : IDisposable
             }
             if (count == visible.Length) Grow();
             visible[count] = renderer;
-            float pixels = pass.PixelRadius(radius, distance);
             var drawn = visibleMesh[count] = gpuMesh.Far != null && pixels < FarPixels ? gpuMesh.Far
                 : mesh.LowDetail != null && pixels < LowDetailPixels ? gpu.Get(mesh.LowDetail)
                 : gpuMesh;
