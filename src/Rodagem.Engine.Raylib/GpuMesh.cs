@@ -114,12 +114,7 @@ public sealed class GpuMesh : IDisposable
     public unsafe void Draw(uint instanceBuffer, int firstInstance, int instanceCount, int first = 0, int count = -1)
     {
         if (VertexCount == 0 || instanceCount <= 0) return;
-        Rlgl.EnableVertexArray(vertexArray);
-        Rlgl.EnableVertexBuffer(instanceBuffer);
-        int offset = firstInstance * GpuInstance.Stride;
-        Rlgl.SetVertexAttribute(InstancePositionAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset);
-        Rlgl.SetVertexAttribute(InstanceRotationAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 16);
-        Rlgl.SetVertexAttribute(InstanceScaleAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 32);
+        Bind(instanceBuffer, firstInstance);
         if (count < 0) count = DrawCount;
         // A single copy draws without instancing: Raylib's instanced draw of plain triangles ignores the start.
         if (IndexCount > 0)
@@ -134,6 +129,24 @@ public sealed class GpuMesh : IDisposable
         }
         if (first != 0) throw new InvalidOperationException("several copies of part of a plain triangle list cannot be drawn");
         Rlgl.DrawVertexArrayInstanced(0, count, instanceCount);
+    }
+
+    /// <summary>Draws several index ranges of an indexed mesh, one copy placed by instance <paramref name="firstInstance"/>, in one call (see <see cref="ElementDraws.DrawRanges"/>).</summary>
+    public void DrawRanges(uint instanceBuffer, int firstInstance, ReadOnlySpan<nint> firsts, ReadOnlySpan<int> counts)
+    {
+        if (VertexCount == 0 || IndexCount == 0 || firsts.Length == 0) return;
+        Bind(instanceBuffer, firstInstance);
+        ElementDraws.DrawRanges(firsts, counts, indexSize == sizeof(uint));
+    }
+
+    void Bind(uint instanceBuffer, int firstInstance)
+    {
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        int offset = firstInstance * GpuInstance.Stride;
+        Rlgl.SetVertexAttribute(InstancePositionAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset);
+        Rlgl.SetVertexAttribute(InstanceRotationAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 16);
+        Rlgl.SetVertexAttribute(InstanceScaleAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 32);
     }
 
     void Release()
