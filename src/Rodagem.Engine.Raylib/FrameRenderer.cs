@@ -268,8 +268,23 @@ public sealed class FrameRenderer : IDisposable
         // Far versions only where the fog already hides half of what they leave out.
         var fog = lights.FogRange;
         float farFrom = fog.X + (fog.Y - fog.X) * 0.5f;
-        foreach (var tile in mesh.Tiles)
+        var tiles = mesh.Tiles;
+        for (int k = 0; k < tiles.Length; k++)
         {
+            // A block of tiles out of sight is passed over whole, without looking at its tiles.
+            if (k % MeshTileBlock.Tiles == 0)
+            {
+                var block = mesh.TileBlocks[k / MeshTileBlock.Tiles];
+                if (!pass.View.Sees(t.TransformPoint(block.Center), block.Radius * scale, fogged: lit))
+                {
+                    int end = Math.Min(tiles.Length, k + MeshTileBlock.Tiles);
+                    if (command.VertexCount > 0)
+                        for (; k < end && skipped <= MaxSkippedCorners; k++) skipped += runFar ? tiles[k].FarCount : tiles[k].Count;
+                    k = end - 1;
+                    continue;
+                }
+            }
+            var tile = tiles[k];
             var center = t.TransformPoint(tile.Center);
             float radius = tile.Radius * scale;
             if (!pass.View.Sees(center, radius, fogged: lit))

@@ -27,7 +27,15 @@ public sealed class GpuMesh : IDisposable
     public int DrawCount => IndexCount > 0 ? IndexCount : VertexCount;
 
     /// <summary>The tiles a big mesh was cut into on upload (see <see cref="MeshTiler"/>); empty for the rest.</summary>
-    public MeshTile[] Tiles = [];
+    public MeshTile[] Tiles { get; private set; } = [];
+    /// <summary>Spheres round each <see cref="MeshTileBlock.Tiles"/> tiles in a row of <see cref="Tiles"/>, culled first.</summary>
+    public MeshTileBlock[] TileBlocks { get; private set; } = [];
+
+    public void SetTiles(List<MeshTile> tiles)
+    {
+        Tiles = tiles.Count == 0 ? [] : tiles.ToArray();
+        TileBlocks = MeshTileBlock.Around(Tiles);
+    }
 
     /// <summary>A version with far fewer triangles to draw where the mesh covers only a few pixels; null for most.</summary>
     public GpuMesh? Far { get; private set; }
