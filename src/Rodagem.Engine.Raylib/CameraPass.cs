@@ -37,6 +37,10 @@ public sealed class CameraPass
     public float[] OpaqueKeys = new float[64];
     public int[] OpaqueOrder = new int[64];
     public int OpaqueCount;
+    /// <summary>Index ranges of the multi-range draws (first index, index count), see <see cref="DrawCommand.RangeCount"/>.</summary>
+    public nint[] RangeFirst = new nint[256];
+    public int[] RangeCount = new int[256];
+    public int RangeTotal;
     public DrawCommand[] Transparent = new DrawCommand[64];
     public float[] TransparentKeys = new float[64];
     public int[] TransparentOrder = new int[64];
@@ -48,9 +52,23 @@ public sealed class CameraPass
 
     public void Clear()
     {
+        RangeTotal = 0;
         OpaqueCount = 0;
         TransparentCount = 0;
         Lights.ClearShadows();
+    }
+
+    /// <summary>Adds one index range to the pass's list; returns its place.</summary>
+    public int AddRange(int first, int count)
+    {
+        if (RangeTotal == RangeFirst.Length)
+        {
+            Array.Resize(ref RangeFirst, RangeTotal * 2);
+            Array.Resize(ref RangeCount, RangeTotal * 2);
+        }
+        RangeFirst[RangeTotal] = first;
+        RangeCount[RangeTotal] = count;
+        return RangeTotal++;
     }
 
     public void AddOpaque(in DrawCommand command, float distance) =>

@@ -21,4 +21,9 @@ public struct DrawCommand
     public int LightMask, ShadowMask;
     /// <summary>A range of the mesh's vertices; −1 count for all of them.</summary>
     public int FirstVertex, VertexCount;
+    /// <summary>
+    /// When <see cref="RangeCount"/> is above 0: the draw is that many index ranges of the mesh, listed in the pass
+    /// from <see cref="FirstRange"/> (see <see cref="CameraPass.AddRange"/>), and the range above is unused.
+    /// </summary>
+    public int FirstRange, RangeCount;
 }

@@ -15,6 +15,9 @@ static unsafe class ElementDraws
     static readonly delegate* unmanaged<uint, int, uint, void*, int, void> drawElementsInstanced =
         (delegate* unmanaged<uint, int, uint, void*, int, void>)Require("glDrawElementsInstanced");
 
+    static readonly delegate* unmanaged<uint, int*, uint, void**, int, void> multiDrawElements =
+        (delegate* unmanaged<uint, int*, uint, void**, int, void>)Require("glMultiDrawElements");
+
     static IntPtr Require(string name)
     {
         var at = GladEntry.Find(name);
@@ -28,5 +31,22 @@ static unsafe class ElementDraws
         void* offset = (void*)((nint)first * (wide ? sizeof(uint) : sizeof(ushort)));
         if (instances == 1) drawElements(Triangles, count, type, offset);
         else drawElementsInstanced(Triangles, count, type, offset, instances);
+    }
+
+    /// <summary>Byte offsets of the ranges being drawn (draws happen on the main thread only).</summary>
+    static nint[] offsets = new nint[64];
+
+    /// <summary>
+    /// Draws several index ranges of the bound vertex array in one call (one copy each), each given by its first
+    /// index and its count: the driver checks its state once for all of them.
+    /// </summary>
+    public static void DrawRanges(ReadOnlySpan<nint> firsts, ReadOnlySpan<int> counts, bool wide)
+    {
+        if (offsets.Length < firsts.Length) offsets = new nint[firsts.Length * 2];
+        int size = wide ? sizeof(uint) : sizeof(ushort);
+        for (int i = 0; i < firsts.Length; i++) offsets[i] = firsts[i] * size;
+        fixed (nint* o = offsets)
+        fixed (int* c = counts)
+            multiDrawElements(Triangles, c, wide ? UnsignedInt : UnsignedShort, (void**)o, firsts.Length);
     }
 }

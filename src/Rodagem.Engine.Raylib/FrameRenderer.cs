@@ -30,6 +30,10 @@ public sealed class FrameRenderer : IDisposable
     const uint SharedMasks = 0xFFFFFF;
     /// <summary>A mesh with a far version (see <see cref="MeshCoarsener"/>) smaller than this on screen (radius, pixels) draws that.</summary>
     const float FarPixels = 12f;
+    /// <summary>A renderer smaller than this on screen (radius of its bounds, pixels) is not drawn.</summary>
+    const float MinPixels = 0.75f;
+    /// <summary>A mesh with a <see cref="Mesh.LowDetail"/> twin smaller than this on screen (radius, pixels) draws the twin.</summary>
+    const float LowDetailPixels = 32f;
     /// <summary>
     /// Opaque draws handed to the driver before it is told to start on them. Each flush lets a software renderer's
     /// threads draw while the next draws are handed over, but makes them load and store every screen tile it touches
@@ -171,6 +175,9 @@ public sealed class FrameRenderer : IDisposable
             var center = t.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
             if (!pass.View.Sees(center, radius, fogged: !material.unlit)) continue;
             float distance = Vector3.Distance(center, pass.Position);
+            float pixels = pass.PixelRadius(radius, distance);
+            // Under a pixel on screen it would cost all its triangles to show as a flicker at most.
+            if (pixels < MinPixels) continue;
             int lightMask = material.unlit ? 0 : lights.LightMaskFor(center, radius);
             int shadowMask = material.unlit ? 0 : lights.ShadowMaskFor(center, radius);
             if (material.transparent)
@@ -191,7 +198,9 @@ public sealed class FrameRenderer : IDisposable
             }
             if (count == visible.Length) Grow();
             visible[count] = renderer;
-            var drawn = visibleMesh[count] = gpuMesh.Far != null && pass.PixelRadius(radius, distance) < FarPixels ? gpuMesh.Far : gpuMesh;
+            var drawn = visibleMesh[count] = gpuMesh.Far != null && pixels < FarPixels ? gpuMesh.Far
+                : mesh.LowDetail != null && pixels < LowDetailPixels ? gpu.Get(mesh.LowDetail)
+                : gpuMesh;
             visibleDistance[count] = distance;
             visibleMasks[count] = lightMask << 16 | shadowMask;
             // One draw per material and mesh; big things (floor tiles, buildings) also one per set of lights and
@@ -236,9 +245,11 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>
     /// A big renderer whose mesh was cut into tiles: each tile is culled (an unlit one, such as the night's shop
     /// glow, by the view only: its lights shine through the fog) and, when lit, given the lights and shadows reaching
-    /// it, and tiles next to each other in the mesh share a draw where their lights and shadows agree closely enough
-    /// (<see cref="Joinable"/>) — also across a few culled tiles between them, whose corners cost less to hand over
-    /// than a draw of its own (the driver clips them away before they cost a pixel).
+    /// it and drawn in its far version where that version's grid is under <see cref="FarCellPixels"/> on screen and
+    /// the fog is more than half way.
+    /// Tiles next to each other in the mesh share a draw where their lights and shadows agree closely enough
+    /// (<see cref="Joinable"/>) and both are near or both far — also across a few culled tiles between them, whose
+    /// corners cost less to hand over than a draw of its own (the driver clips them away before they cost a pixel).
     /// </summary>
     void GatherTiles(CameraPass pass, MeshRenderer renderer, GpuMesh mesh)
     {
@@ -251,37 +262,65 @@ public sealed class FrameRenderer : IDisposable
         command.FirstInstance = -1;
         command.InstanceCount = 1;
         int masks = 0, skipped = 0;
+        bool runFar = false;
         float nearest = 0f;
-        foreach (var tile in mesh.Tiles)
+        runs = 0;
+        // Far versions only where the fog already hides half of what they leave out.
+        var fog = lights.FogRange;
+        float farFrom = fog.X + (fog.Y - fog.X) * 0.5f;
+        var tiles = mesh.Tiles;
+        for (int k = 0; k < tiles.Length; k++)
         {
+            // A block of tiles out of sight is passed over whole, without looking at its tiles.
+            if (k % MeshTileBlock.Tiles == 0)
+            {
+                var block = mesh.TileBlocks[k / MeshTileBlock.Tiles];
+                if (!pass.View.Sees(t.TransformPoint(block.Center), block.Radius * scale, fogged: lit))
+                {
+                    int end = Math.Min(tiles.Length, k + MeshTileBlock.Tiles);
+                    if (command.VertexCount > 0)
+                        for (; k < end && skipped <= MaxSkippedCorners; k++) skipped += runFar ? tiles[k].FarCount : tiles[k].Count;
+                    k = end - 1;
+                    continue;
+                }
+            }
+            var tile = tiles[k];
             var center = t.TransformPoint(tile.Center);
             float radius = tile.Radius * scale;
             if (!pass.View.Sees(center, radius, fogged: lit))
             {
-                if (command.VertexCount > 0) skipped += tile.Count;
+                if (command.VertexCount > 0) skipped += runFar ? tile.FarCount : tile.Count;
                 continue;
             }
             int tileMasks = lit ? lights.LightMaskFor(center, radius) << 16 | lights.ShadowMaskFor(center, radius) : 0;
             float distance = Vector3.Distance(center, pass.Position);
-            if (command.VertexCount > 0 && skipped <= MaxSkippedCorners
-                && tile.First == command.FirstVertex + command.VertexCount + skipped && Joinable(masks, tileMasks))
+            float edge = MathF.Max(distance - radius, 0f);
+            bool far = lit && edge >= farFrom && pass.PixelRadius(MeshPacker.FarCell * scale, edge) < FarCellPixels;
+            int first = far ? tile.FarFirst : tile.First, count = far ? tile.FarCount : tile.Count;
+            if (command.VertexCount > 0 && far == runFar && skipped <= MaxSkippedCorners
+                && first == command.FirstVertex + command.VertexCount + skipped && Joinable(masks, tileMasks))
             {
-                command.VertexCount = tile.First + tile.Count - command.FirstVertex;
+                command.VertexCount = first + count - command.FirstVertex;
                 masks |= tileMasks;
                 nearest = MathF.Min(nearest, distance);
                 skipped = 0;
                 continue;
             }
-            EndRun(pass, ref command, masks, nearest);
+            EndRun(ref command, masks, nearest);
             if (command.FirstInstance < 0) command.FirstInstance = instances.Add(new GpuInstance(t.position, t.rotation, t.lossyScale));
-            command.FirstVertex = tile.First;
-            command.VertexCount = tile.Count;
+            command.FirstVertex = first;
+            command.VertexCount = count;
+            runFar = far;
             masks = tileMasks;
             nearest = distance;
             skipped = 0;
         }
-        EndRun(pass, ref command, masks, nearest);
+        EndRun(ref command, masks, nearest);
+        DrawRuns(pass, command);
     }
+
+    /// <summary>A lit tile is drawn in its far version where a cell of that version's grid is narrower than this on screen (pixels).</summary>
+    const float FarCellPixels = 3f;
 
     /// <summary>Corners of culled tiles a run of tiles may take in to reach its next visible tile.</summary>
     const int MaxSkippedCorners = 600;
@@ -303,14 +342,62 @@ public sealed class FrameRenderer : IDisposable
         return BitOperations.PopCount((uint)union) - smaller <= extra;
     }
 
-    /// <summary>Hands over the run of tiles gathered so far, if any, and starts an empty one.</summary>
-    static void EndRun(CameraPass pass, ref DrawCommand command, int masks, float nearest)
+    // The runs of tiles of the renderer being gathered: index range, lights and shadows, nearest distance.
+    int runs;
+    int[] runFirst = new int[64], runLength = new int[64], runMasks = new int[64];
+    float[] runNearest = new float[64];
+
+    /// <summary>Keeps the run of tiles gathered so far, if any, and starts an empty one.</summary>
+    void EndRun(ref DrawCommand command, int masks, float nearest)
     {
         if (command.VertexCount <= 0) return;
-        command.LightMask = masks >> 16;
-        command.ShadowMask = masks & 0xFFFF;
-        pass.AddOpaque(command, nearest);
+        if (runs == runFirst.Length)
+        {
+            Array.Resize(ref runFirst, runs * 2);
+            Array.Resize(ref runLength, runs * 2);
+            Array.Resize(ref runMasks, runs * 2);
+            Array.Resize(ref runNearest, runs * 2);
+        }
+        runFirst[runs] = command.FirstVertex;
+        runLength[runs] = command.VertexCount;
+        runMasks[runs] = masks;
+        runNearest[runs] = nearest;
+        runs++;
         command.VertexCount = 0;
+    }
+
+    /// <summary>
+    /// Hands over a renderer's runs of tiles: the runs with the same lights and shadows as one draw of several index
+    /// ranges, which the driver takes in one call, however far apart the runs lie in the mesh.
+    /// </summary>
+    void DrawRuns(CameraPass pass, DrawCommand command)
+    {
+        for (int i = 0; i < runs; i++)
+        {
+            if (runLength[i] == 0) continue;
+            int masks = runMasks[i];
+            float nearest = float.MaxValue;
+            command.FirstRange = pass.RangeTotal;
+            command.RangeCount = 0;
+            command.FirstVertex = runFirst[i];
+            command.VertexCount = runLength[i];
+            for (int j = i; j < runs; j++)
+            {
+                if (runLength[j] == 0 || runMasks[j] != masks) continue;
+                pass.AddRange(runFirst[j], runLength[j]);
+                command.RangeCount++;
+                nearest = MathF.Min(nearest, runNearest[j]);
+                runLength[j] = 0;
+            }
+            if (command.RangeCount == 1)
+            {
+                pass.RangeTotal--;
+                command.RangeCount = 0;
+            }
+            command.LightMask = masks >> 16;
+            command.ShadowMask = masks & 0xFFFF;
+            pass.AddOpaque(command, nearest);
+        }
     }
 
     static bool Drawable(MeshRenderer renderer, int cullingMask) =>
@@ -341,8 +428,12 @@ public sealed class FrameRenderer : IDisposable
         VertexCount = -1,
     };
 
+    /// <summary>The pass being drawn, whose range lists the multi-range draws read.</summary>
+    CameraPass currentPass = null!;
+
     void Execute(CameraPass pass, RenderSettings settings)
     {
+        currentPass = pass;
         if (pass.Framebuffer != 0) Rlgl.EnableFramebuffer(pass.Framebuffer);
         else Rlgl.DisableFramebuffer();
         Rlgl.Viewport(pass.ViewportX, pass.ViewportY, pass.ViewportWidth, pass.ViewportHeight);
@@ -421,6 +512,13 @@ public sealed class FrameRenderer : IDisposable
         else Rlgl.EnableBackfaceCulling();
         profile.Draws++;
         profile.Instances += c.InstanceCount;
+        if (c.RangeCount > 0)
+        {
+            var counts = currentPass.RangeCount.AsSpan(c.FirstRange, c.RangeCount);
+            foreach (int count in counts) profile.Triangles += count / 3;
+            c.Mesh.DrawRanges(instances.Buffer, c.FirstInstance, currentPass.RangeFirst.AsSpan(c.FirstRange, c.RangeCount), counts);
+            return;
+        }
         profile.Triangles += (c.VertexCount < 0 ? c.Mesh.DrawCount : c.VertexCount) / 3 * c.InstanceCount;
         c.Mesh.Draw(instances.Buffer, c.FirstInstance, c.InstanceCount, c.FirstVertex, c.VertexCount);
     }

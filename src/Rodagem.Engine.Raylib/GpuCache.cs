@@ -106,7 +106,7 @@ public sealed class GpuCache : IDisposable
             bool first = copy.Gpu.UploadedVersion < 0;
             packer.Pack(mesh, mergeCorners: first);
             copy.Gpu.Upload(packer.Vertices, packer.Indices);
-            copy.Gpu.Tiles = packer.Tiles.Count == 0 ? [] : packer.Tiles.ToArray();
+            copy.Gpu.SetTiles(packer.Tiles);
             copy.Gpu.UploadedVersion = mesh.Version;
             copy.Gpu.SetFar(first && copy.Gpu.Tiles.Length == 0 && coarsener.Coarsen(packer.Vertices, packer.Indices) ? coarsener : null);
         }

@@ -27,7 +27,15 @@ public sealed class GpuMesh : IDisposable
     public int DrawCount => IndexCount > 0 ? IndexCount : VertexCount;
 
     /// <summary>The tiles a big mesh was cut into on upload (see <see cref="MeshTiler"/>); empty for the rest.</summary>
-    public MeshTile[] Tiles = [];
+    public MeshTile[] Tiles { get; private set; } = [];
+    /// <summary>Spheres round each <see cref="MeshTileBlock.Tiles"/> tiles in a row of <see cref="Tiles"/>, culled first.</summary>
+    public MeshTileBlock[] TileBlocks { get; private set; } = [];
+
+    public void SetTiles(List<MeshTile> tiles)
+    {
+        Tiles = tiles.Count == 0 ? [] : tiles.ToArray();
+        TileBlocks = MeshTileBlock.Around(Tiles);
+    }
 
     /// <summary>A version with far fewer triangles to draw where the mesh covers only a few pixels; null for most.</summary>
     public GpuMesh? Far { get; private set; }
@@ -114,12 +122,7 @@ public sealed class GpuMesh : IDisposable
     public unsafe void Draw(uint instanceBuffer, int firstInstance, int instanceCount, int first = 0, int count = -1)
     {
         if (VertexCount == 0 || instanceCount <= 0) return;
-        Rlgl.EnableVertexArray(vertexArray);
-        Rlgl.EnableVertexBuffer(instanceBuffer);
-        int offset = firstInstance * GpuInstance.Stride;
-        Rlgl.SetVertexAttribute(InstancePositionAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset);
-        Rlgl.SetVertexAttribute(InstanceRotationAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 16);
-        Rlgl.SetVertexAttribute(InstanceScaleAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 32);
+        Bind(instanceBuffer, firstInstance);
         if (count < 0) count = DrawCount;
         // A single copy draws without instancing: Raylib's instanced draw of plain triangles ignores the start.
         if (IndexCount > 0)
@@ -134,6 +137,24 @@ public sealed class GpuMesh : IDisposable
         }
         if (first != 0) throw new InvalidOperationException("several copies of part of a plain triangle list cannot be drawn");
         Rlgl.DrawVertexArrayInstanced(0, count, instanceCount);
+    }
+
+    /// <summary>Draws several index ranges of an indexed mesh, one copy placed by instance <paramref name="firstInstance"/>, in one call (see <see cref="ElementDraws.DrawRanges"/>).</summary>
+    public void DrawRanges(uint instanceBuffer, int firstInstance, ReadOnlySpan<nint> firsts, ReadOnlySpan<int> counts)
+    {
+        if (VertexCount == 0 || IndexCount == 0 || firsts.Length == 0) return;
+        Bind(instanceBuffer, firstInstance);
+        ElementDraws.DrawRanges(firsts, counts, indexSize == sizeof(uint));
+    }
+
+    void Bind(uint instanceBuffer, int firstInstance)
+    {
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        int offset = firstInstance * GpuInstance.Stride;
+        Rlgl.SetVertexAttribute(InstancePositionAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset);
+        Rlgl.SetVertexAttribute(InstanceRotationAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 16);
+        Rlgl.SetVertexAttribute(InstanceScaleAttribute, 4, Rlgl.FLOAT, false, GpuInstance.Stride, offset + 32);
     }
 
     void Release()

@@ -18,7 +18,8 @@ public sealed class MeshCoarsener
     /// <summary>A far version must drop at least this share of the triangles to be kept.</summary>
     const float MaxKeptShare = 0.6f;
 
-    readonly Dictionary<int, int> cellCorner = new();
+    readonly Dictionary<(int, int, int), int> cellCorner = new();
+    readonly Dictionary<uint, int> cornerOf = new();
     readonly HashSet<(int, int, int)> seen = new();
     readonly List<Vector3> positionSum = new(), normalSum = new();
     readonly List<Vector4> colorSum = new();
@@ -46,19 +47,38 @@ public sealed class MeshCoarsener
         var size = max - min;
         float cell = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / Cells;
         if (!(cell > 0f)) return false;
+        Cluster(source, sourceIndices, min, cell, 0);
+        if (IndexCount == 0 || IndexCount > sourceIndices.Length * MaxKeptShare)
+        {
+            IndexCount = 0;
+            return false;
+        }
+        return true;
+    }
 
+    /// <summary>
+    /// Clusters one range of a mesh's triangles (a tile of a big mesh) on a grid of <paramref name="cell"/> metres
+    /// fixed in the mesh's space, so that neighbouring ranges cluster alike and still meet. The result's indices
+    /// count from <paramref name="firstVertex"/>, where its corners are to be appended to the mesh's own.
+    /// </summary>
+    public void CoarsenRange(ReadOnlySpan<GpuVertex> source, ReadOnlySpan<uint> rangeIndices, float cell, int firstVertex) =>
+        Cluster(source, rangeIndices, Vector3.Zero, cell, firstVertex);
+
+    void Cluster(ReadOnlySpan<GpuVertex> source, ReadOnlySpan<uint> sourceIndices, Vector3 origin, float cell, int firstVertex)
+    {
         cellCorner.Clear();
+        cornerOf.Clear();
         positionSum.Clear();
         normalSum.Clear();
         colorSum.Clear();
         cornerCount.Clear();
         uv.Clear();
-        Span<int> cornerOf = source.Length <= 4096 ? stackalloc int[source.Length] : new int[source.Length];
-        for (int i = 0; i < source.Length; i++)
+        foreach (uint index in sourceIndices)
         {
-            var v = source[i];
-            var c = (v.Position - min) / cell;
-            int key = (Math.Min((int)c.X, Cells) * (Cells + 1) + Math.Min((int)c.Y, Cells)) * (Cells + 1) + Math.Min((int)c.Z, Cells);
+            if (cornerOf.ContainsKey(index)) continue;
+            var v = source[(int)index];
+            var c = (v.Position - origin) / cell;
+            var key = ((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
             if (!cellCorner.TryGetValue(key, out int at))
             {
                 at = positionSum.Count;
@@ -73,15 +93,16 @@ public sealed class MeshCoarsener
             normalSum[at] += v.Normal;
             colorSum[at] += Unpack(v.Color);
             cornerCount[at]++;
-            cornerOf[i] = at;
+            cornerOf.Add(index, at);
         }
 
         seen.Clear();
+        IndexCount = 0;
         Reserve(positionSum.Count, sourceIndices.Length);
         for (int i = 0; i < positionSum.Count; i++) positionSum[i] /= cornerCount[i];
         for (int i = 0; i + 2 < sourceIndices.Length; i += 3)
         {
-            int a = cornerOf[(int)sourceIndices[i]], b = cornerOf[(int)sourceIndices[i + 1]], c = cornerOf[(int)sourceIndices[i + 2]];
+            int a = cornerOf[sourceIndices[i]], b = cornerOf[sourceIndices[i + 1]], c = cornerOf[sourceIndices[i + 2]];
             if (a == b || b == c || a == c) continue;
             // Moving the corners can turn a triangle over; it would show its back, so it goes (as does one that had
             // no area to speak of, and so no side to keep).
@@ -92,14 +113,9 @@ public sealed class MeshCoarsener
             // The same three corners in the same turn are one triangle, whichever corner is named first.
             var turn = a < b && a < c ? (a, b, c) : b < c ? (b, c, a) : (c, a, b);
             if (!seen.Add(turn)) continue;
-            indices[IndexCount++] = (uint)a;
-            indices[IndexCount++] = (uint)b;
-            indices[IndexCount++] = (uint)c;
-        }
-        if (IndexCount == 0 || IndexCount > sourceIndices.Length * MaxKeptShare)
-        {
-            IndexCount = 0;
-            return false;
+            indices[IndexCount++] = (uint)(firstVertex + a);
+            indices[IndexCount++] = (uint)(firstVertex + b);
+            indices[IndexCount++] = (uint)(firstVertex + c);
         }
         VertexCount = positionSum.Count;
         for (int i = 0; i < VertexCount; i++)
@@ -109,7 +125,6 @@ public sealed class MeshCoarsener
             normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
             vertices[i] = new GpuVertex(positionSum[i], normal, uv[i], Pack(colorSum[i] / n));
         }
-        return true;
     }
 
     static Vector4 Unpack(uint c) => new(c & 0xFF, c >> 8 & 0xFF, c >> 16 & 0xFF, c >> 24);

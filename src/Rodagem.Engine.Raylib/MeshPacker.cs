@@ -6,7 +6,9 @@ namespace Rodagem.Engine.Raylib;
 /// on screen. Identical corners are merged on a mesh's first upload (flat-shaded meshes repeat them for every
 /// triangle), so fewer vertices go through the pipeline, and big meshes are cut into tiles (<see cref="MeshTiler"/>);
 /// meshes that change every frame keep their own indexing. Indices are 32-bit, so a merged stretch of the city of
-/// any size stays indexed.
+/// any size stays indexed. Each tile also gets a far version after all the tiles (its corners clustered on a grid of
+/// <see cref="FarCell"/>, see <see cref="MeshCoarsener"/>), in the same order, so far tiles next to each other
+/// still share a draw.
 /// </summary>
 public sealed class MeshPacker
 {
@@ -14,6 +16,10 @@ public sealed class MeshPacker
     uint[] indices = new uint[4096];
     readonly Dictionary<GpuVertex, int> merged = new();
     readonly MeshTiler tiler = new();
+    readonly MeshCoarsener coarsener = new();
+
+    /// <summary>The grid a tile's far version is clustered on, in metres: details smaller than this merge away.</summary>
+    public const float FarCell = 1f;
 
     public ReadOnlySpan<GpuVertex> Vertices => vertices.AsSpan(0, VertexCount);
     public ReadOnlySpan<uint> Indices => indices.AsSpan(0, IndexCount);
@@ -36,6 +42,7 @@ public sealed class MeshPacker
         var corners = tiler.Corners;
         Reserve(corners.Length);
         Merge(corners);
+        AddFarTiles();
         // The table of a big stretch of city would otherwise stay that big for the rest of the run.
         if (merged.Count > MergedKept)
         {
@@ -64,6 +71,40 @@ public sealed class MeshPacker
         }
     }
 
+    /// <summary>
+    /// Appends each tile's far version, in tile order; a tile that clustering cannot thin enough keeps a copy of its
+    /// own corners there, so that every far run stays one range.
+    /// </summary>
+    void AddFarTiles()
+    {
+        var tiles = tiler.Tiles;
+        for (int t = 0; t < tiles.Count; t++)
+        {
+            var tile = tiles[t];
+            var own = indices.AsSpan(tile.First, tile.Count);
+            coarsener.CoarsenRange(vertices.AsSpan(0, VertexCount), own, FarCell, VertexCount);
+            int farFirst = IndexCount;
+            if (coarsener.IndexCount > 0 && coarsener.IndexCount <= tile.Count * FarKeptShare)
+            {
+                Reserve(VertexCount + coarsener.VertexCount, IndexCount + coarsener.IndexCount);
+                coarsener.Vertices.CopyTo(vertices.AsSpan(VertexCount));
+                coarsener.Indices.CopyTo(indices.AsSpan(IndexCount));
+                VertexCount += coarsener.VertexCount;
+                IndexCount += coarsener.IndexCount;
+            }
+            else
+            {
+                Reserve(VertexCount, IndexCount + tile.Count);
+                indices.AsSpan(tile.First, tile.Count).CopyTo(indices.AsSpan(IndexCount));
+                IndexCount += tile.Count;
+            }
+            tiles[t] = tile with { FarFirst = farFirst, FarCount = IndexCount - farFirst };
+        }
+    }
+
+    /// <summary>A tile's far version must drop at least this share of its triangles to be used.</summary>
+    const float FarKeptShare = 0.8f;
+
     void Keep(Mesh mesh, int n)
     {
         VertexCount = mesh.VertexCount;
@@ -78,9 +119,11 @@ public sealed class MeshPacker
     /// <summary>Corner i of the output takes corner a, c, b of each source triangle.</summary>
     internal static int Flip(int i) => (i % 3) switch { 1 => i + 1, 2 => i - 1, _ => i };
 
-    void Reserve(int n)
+    void Reserve(int n) => Reserve(n, n);
+
+    void Reserve(int vertexCount, int indexCount)
     {
-        if (vertices.Length < n) Array.Resize(ref vertices, n + n / 2);
-        if (indices.Length < n) Array.Resize(ref indices, n + n / 2);
+        if (vertices.Length < vertexCount) Array.Resize(ref vertices, vertexCount + vertexCount / 2);
+        if (indices.Length < indexCount) Array.Resize(ref indices, indexCount + indexCount / 2);
     }
 }

@@ -167,5 +167,8 @@ public sealed class MeshTiler
     }
 }
 
-/// <summary>One tile of a cut mesh: its range of drawn corners and the sphere around it, in mesh space.</summary>
-public readonly record struct MeshTile(int First, int Count, Vector3 Center, float Radius);
+/// <summary>
+/// One tile of a cut mesh: its range of drawn corners, the sphere around it, in mesh space, and the range of its far
+/// version (see <see cref="MeshPacker"/>).
+/// </summary>
+public readonly record struct MeshTile(int First, int Count, Vector3 Center, float Radius, int FarFirst = 0, int FarCount = 0);

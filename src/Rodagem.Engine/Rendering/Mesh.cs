@@ -23,6 +23,12 @@ public sealed class Mesh
     /// <summary>Bumped on every change; the backend compares it with what it uploaded.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// The same model with fewer triangles (fewer segments, no bevels), drawn instead where this one is small on
+    /// screen; null for most meshes. It must keep this mesh's place and size.
+    /// </summary>
+    public Mesh? LowDetail;
+
     public Vector3 BoundsMin;
     public Vector3 BoundsMax;
 

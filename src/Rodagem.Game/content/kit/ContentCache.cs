@@ -20,7 +20,17 @@ public sealed class ContentCache
 
     readonly AssetShelf<Texture> textures = new("texture", (t, name) => { t.Name = name; return t; });
     readonly AssetShelf<AudioClip> sounds = new("sound", (c, name) => c.Name == name ? c : new AudioClip(name, c.Samples, c.SampleRate));
-    readonly AssetShelf<Mesh> meshes = new("mesh", (m, name) => { m.Name = name; return m; });
+    readonly AssetShelf<Mesh> meshes = new("mesh", (m, name) =>
+    {
+        m.Name = name;
+        if (m.LowDetail != null) m.LowDetail.Name = name + "_LowDetail";
+        return m;
+    });
+
+    /// <summary>A model smaller than this (triangles) gets no lower-detail twin: the draw of its own would cost more.</summary>
+    const int MinTwinTriangles = 200;
+    /// <summary>A twin must drop at least this share of the triangles to be kept.</summary>
+    const float MaxTwinShare = 0.7f;
 
     public ContentCache()
     {
@@ -86,7 +96,17 @@ public sealed class ContentCache
 
     public void RegisterTexture(string name, Func<Texture> build) => textures.Register(name, build);
     public void RegisterSound(string name, Func<AudioClip> build) => sounds.Register(name, build);
-    public void RegisterMesh(string name, Func<Mesh> build) => meshes.Register(name, build);
+    /// <summary>Registers a shared model; on its first build it also gets its lower-detail twin where that pays (see <see cref="Mesh.LowDetail"/>).</summary>
+    public void RegisterMesh(string name, Func<Mesh> build) => meshes.Register(name, () => WithLowDetailTwin(build));
+
+    static Mesh WithLowDetailTwin(Func<Mesh> build)
+    {
+        var mesh = build();
+        if (mesh.LowDetail != null || mesh.IndexCount / 3 < MinTwinTriangles) return mesh;
+        var twin = MeshBuilder.BuildLowDetail(build);
+        if (twin != mesh && twin.IndexCount <= mesh.IndexCount * MaxTwinShare) mesh.LowDetail = twin;
+        return mesh;
+    }
 
     public bool HasMesh(string name) => meshes.Contains(name);
 

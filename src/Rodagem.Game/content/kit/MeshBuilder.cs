@@ -28,6 +28,14 @@ public sealed class MeshBuilder
     /// <summary>Turns a shape's +y axis onto +z (exhausts, barrels pointing forward).</summary>
     public static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
+    /// <summary>
+    /// Set on this thread while a model's lower-detail twin is built (see <see cref="BuildLowDetail"/>): round parts
+    /// get half their segments and rings (no fewer than a hexagon around, three bands of a tube or sphere) and
+    /// bevelled boxes turn plain.
+    /// </summary>
+    [ThreadStatic] static bool lowDetail;
+    const int MinAround = 6, MinBands = 3, MinTube = 4;
+
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> uvs = new();
@@ -70,7 +78,7 @@ public sealed class MeshBuilder
     /// <summary>A box whose edges are chamfered by <paramref name="bevel"/> metres.</summary>
     public void BevelBox(Vector3 center, Vector3 size, float bevel, Color color, Quaternion? rotation = null)
     {
-        MeshPrimitives.Box(Begin(), size, bevel);
+        MeshPrimitives.Box(Begin(), size, lowDetail ? 0 : bevel);
         End(center, rotation, Vector3.One, color);
     }
 
@@ -92,20 +100,21 @@ public sealed class MeshBuilder
     /// <summary>A sphere stretched to the given radii (helmets, rider's torso, headlights).</summary>
     public void Ellipsoid(Vector3 center, Vector3 radii, Color color, int segments = 12, int rings = 8, Quaternion? rotation = null)
     {
-        MeshPrimitives.Lathe(Begin(), Profiles.Sphere(1, rings), segments);
+        MeshPrimitives.Lathe(Begin(), Profiles.Sphere(1, Fewer(rings, MinBands)), Fewer(segments, MinAround));
         End(center, rotation, radii, color);
     }
 
     /// <summary>A capsule of total <paramref name="height"/> (limbs, handlebar grips).</summary>
     public void Capsule(Vector3 center, float radius, float height, Color color, int segments = 12, int rings = 6,
         Quaternion? rotation = null) =>
-        Lathe(center, Profiles.Capsule(radius, height, rings), color, segments, rotation);
+        Lathe(center, Profiles.Capsule(radius, height, Fewer(rings, MinBands)), color, segments, rotation);
 
     /// <summary>A ring around the rotated +y axis: <paramref name="radius"/> to the tube's centre (tyres, rims, steering wheels).</summary>
     public void Torus(Vector3 center, float radius, float tubeRadius, Color color, int segments = 16, int tubeSegments = 8,
         Quaternion? rotation = null)
     {
-        MeshPrimitives.Lathe(Begin(), Profiles.Circle(new Vector2(radius, 0), tubeRadius, tubeSegments), segments, closedProfile: true);
+        MeshPrimitives.Lathe(Begin(), Profiles.Circle(new Vector2(radius, 0), tubeRadius, Fewer(tubeSegments, MinTube)),
+            Fewer(segments, MinAround), closedProfile: true);
         End(center, rotation, Vector3.One, color);
     }
 
@@ -116,7 +125,7 @@ public sealed class MeshBuilder
     public void Lathe(Vector3 center, ReadOnlySpan<Vector2> profile, Color color, int segments = 16, Quaternion? rotation = null,
         bool closedProfile = false)
     {
-        MeshPrimitives.Lathe(Begin(), profile, segments, closedProfile);
+        MeshPrimitives.Lathe(Begin(), profile, Fewer(segments, MinAround), closedProfile);
         End(center, rotation, Vector3.One, color);
     }
 
@@ -208,6 +217,21 @@ public sealed class MeshBuilder
         }
         return mesh;
     }
+
+    /// <summary>
+    /// Runs a model's build with every builder on this thread making its lower-detail twin: the same parts in the
+    /// same places and colours, with fewer triangles, for where the model is small on screen.
+    /// </summary>
+    public static Mesh BuildLowDetail(Func<Mesh> build)
+    {
+        bool was = lowDetail;
+        lowDetail = true;
+        try { return build(); }
+        finally { lowDetail = was; }
+    }
+
+    /// <summary>Half the <paramref name="count"/> (rounded up) in a low-detail build, but not below <paramref name="least"/> nor above what was asked.</summary>
+    static int Fewer(int count, int least) => lowDetail && count > least ? Math.Max(least, (count + 1) / 2) : count;
 
     public void Clear()
     {
