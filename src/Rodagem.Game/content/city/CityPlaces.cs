@@ -26,29 +26,38 @@ public static class CityPlaces
         Outskirts(city);
     }
 
-    /// <summary>Woods and low hills round the city beyond the ring, inland of the coastal road.</summary>
+    /// <summary>
+    /// Woods and low hills round the city beyond the ring, inland of the coastal road. Each clump of woods is its own
+    /// copy of the roadside model, so that the copies share a draw and the far ones (from any street, most of them)
+    /// draw the model's far version; the hills, too big for that, are one mesh.
+    /// </summary>
     static void Outskirts(Transform city)
     {
-        var mesh = ModelShelf.Get("City_Outskirts", () =>
+        var paint = CityMaterials.Shared.Highway.Paint;
+        var root = new GameObject("Outskirts") { layer = IgnoreCollision.SceneryLayer }.transform;
+        root.SetParent(city, false);
+        var random = new KitRandom(5150);
+        for (int k = 0; k < 24; k++)
+        {
+            float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 250f);
+            var at = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r * 1.3f);
+            if (at.X > CoastRoadX - 40f || MathF.Abs(at.Z) > LandNorth - 40f) continue;
+            float turn = random.Range(0f, 6f);
+            var clump = CityGround.Put(root, "Woods", RoadsideModels.TreeCluster(k % RoadsideModels.ClusterKinds), paint).transform;
+            clump.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
+            clump.localPosition = at;
+        }
+        var hills = ModelShelf.Get("City_Hills", () =>
         {
             var b = new MeshBuilder();
-            var random = new KitRandom(5150);
-            // A clump is some four thousand triangles: two dozen make the woods without burying the renderer.
-            for (int k = 0; k < 24; k++)
-            {
-                float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 250f);
-                var at = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r * 1.3f);
-                if (at.X > CoastRoadX - 40f || MathF.Abs(at.Z) > LandNorth - 40f) continue;
-                b.Append(RoadsideModels.TreeCluster(k % RoadsideModels.ClusterKinds), Matrix4x4.CreateRotationY(random.Range(0f, 6f)) * Matrix4x4.CreateTranslation(at));
-            }
             for (int k = 0; k < 9; k++)
             {
                 float z = -600f + k * 150f + random.Range(-30f, 30f);
                 b.Append(RoadsideModels.Hill(k % 3), Matrix4x4.CreateScale(random.Range(1.2f, 2f)) * Matrix4x4.CreateTranslation(LandWest + 60f, -2f, z));
             }
-            return b.Build("City_Outskirts");
+            return b.Build("City_Hills");
         });
-        CityGround.Put(city, "Outskirts", mesh, CityMaterials.Shared.Highway.Paint);
+        CityGround.Put(root, "Hills", hills, paint);
     }
 
     // ---- The square ----

@@ -59,13 +59,17 @@ public static class CityStreetFurniture
         root.SetParent(city, false);
         CityGround.Put(root, "Lamp_Posts", ModelShelf.Get("City_Lamp_Posts", () =>
         {
+            // Some three hundred lamps in one mesh: a six-sided post open at its ends (its foot on the pavement, its
+            // top under the arm), an arm whose ends are in the post and the head (on the straights), a plain head.
             var b = new MeshBuilder();
             foreach (var lamp in Lamps())
             {
-                b.Frustum(lamp.Foot + new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 8);
+                b.Frustum(lamp.Foot + new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 6, caps: false);
                 var arm = lamp.Foot + lamp.Reach * (LampArm / 2) + new Vector3(0, LampHeight - 0.1f, 0);
-                b.Box(arm, new Vector3(MathF.Abs(lamp.Reach.X) * LampArm + 0.12f, 0.1f, MathF.Abs(lamp.Reach.Z) * LampArm + 0.12f), RoadsideModels.SteelColor);
-                b.BevelBox(lamp.Head + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), 0.05f, RoadsideModels.DarkSteelColor);
+                var ends = MathF.Abs(lamp.Reach.X) > 0.99f ? BoxFaces.East | BoxFaces.West : MathF.Abs(lamp.Reach.Z) > 0.99f ? BoxFaces.North | BoxFaces.South : BoxFaces.None;
+                OpenBox.Add(b, arm, new Vector3(MathF.Abs(lamp.Reach.X) * LampArm + 0.12f, 0.1f, MathF.Abs(lamp.Reach.Z) * LampArm + 0.12f), RoadsideModels.SteelColor,
+                    BoxFaces.All & ~ends);
+                b.Box(lamp.Head + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), RoadsideModels.DarkSteelColor);
             }
             return b.Build("City_Lamp_Posts");
         }), m.Paint);
@@ -73,14 +77,15 @@ public static class CityStreetFurniture
         {
             var b = new MeshBuilder { Shading = BakedShading.None };
             var lens = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
-            foreach (var lamp in Lamps()) b.Box(lamp.Head, new Vector3(0.55f, 0.06f, 0.55f), lens);
+            // The lens shows its underside and its thin rim; its top is hidden under the head.
+            foreach (var lamp in Lamps()) OpenBox.Add(b, lamp.Head, new Vector3(0.55f, 0.06f, 0.55f), lens, BoxFaces.All & ~BoxFaces.Top);
             return b.Build("City_Lamp_Lenses");
         }), m.Lamps);
         if (night)
         {
-            CityGround.Put(root, "Lamp_Pools", ModelShelf.Get("City_Lamp_Pools", () =>
+            // The pools glow on their own, unlit: tiles of 50 m cull them well enough and cut each far less.
+            CityGround.PutCoarse(root, "Lamp_Pools", "City_Lamp_Pools", 4f, BakedShading.None, b =>
             {
-                var b = new MeshBuilder { Shading = BakedShading.None };
                 const float r = 6.5f;
                 foreach (var lamp in Lamps())
                 {
@@ -88,8 +93,7 @@ public static class CityStreetFurniture
                     ModelShelf.Face(b, [new(h.X - r, 0.07f, h.Z - r), new(h.X - r, 0.07f, h.Z + r), new(h.X + r, 0.07f, h.Z + r), new(h.X + r, 0.07f, h.Z - r)],
                         [new(0, 1), new(0, 0), new(1, 0), new(1, 1)], Vector3.UnitY, Color.white);
                 }
-                return b.Build("City_Lamp_Pools");
-            }), m.Pool);
+            }, m.Pool);
             // Every other lamp casts light (the renderer lights each draw with the few nearest it anyway).
             var all = Lamps();
             for (int i = 0; i < all.Count; i += 2)
