@@ -204,15 +204,16 @@ public static class CityBlocks
                 b.Box(new Vector3(x1 - 0.15f, y + 0.95f, (deckZ0 + z1) / 2), new Vector3(0.32f, 0.12f, z1 - deckZ0), Color.FromHex(0xF2C230));
                 b.Box(new Vector3(x1 - 0.15f, y + 0.5f, (deckZ0 + z1) / 2), new Vector3(0.3f, 1f, z1 - deckZ0), concrete * 0.9f);
             }
+            // Pillars from the floor to the deck: only their sides show.
             for (float x = x0 + 2f; x < x1; x += 12f)
                 for (float z = deckZ0 + 2f; z < z1; z += 12f)
-                    b.Box(new Vector3(x, CarParkRoof / 2, z), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f);
-            // Parking bay lines on each floor.
+                    OpenBox.Add(b, new Vector3(x, CarParkRoof / 2, z), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
             b.Box(new Vector3(x1 - 3f, CarParkRoof - 0.25f, (z0 + deckZ0) / 2), new Vector3(6f, 0.5f, deckZ0 - z0), concrete);
-            b.Box(new Vector3(x1 - 3f, CarParkRoof / 2, z0 + 0.5f), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f);
+            OpenBox.Add(b, new Vector3(x1 - 3f, CarParkRoof / 2, z0 + 0.5f), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
+            // Parking bay lines painted on each floor.
             foreach (float y in (ReadOnlySpan<float>)[0.05f, CarParkRoof + 0.01f])
                 for (float x = x0 + 3f; x < x1 - 2f; x += 2.8f)
-                    b.Box(new Vector3(x, y, z1 - 4f), new Vector3(0.12f, 0.01f, 5f), Color.white);
+                    b.Plane(new Vector3(x, y, z1 - 4f), new Vector2(0.12f, 5f), Color.white);
             return b.Build("City_Car_Park");
         });
         CityGround.Put(root, "Decks", mesh, CityMaterials.Shared.Highway.Paint);

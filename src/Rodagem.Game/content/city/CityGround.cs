@@ -19,7 +19,7 @@ public static class CityGround
         var m = CityMaterials.Shared;
         Colliders(city);
         PutCoarse(city, "Land", "City_Land", 8f, BakedShading.None, Land, m.Highway.Grass);
-        Put(city, "Beach", Mesh("City_Beach", b => ModelShelf.Ground(b, BeachStart, ShoreX + 6f, LandSouth, LandNorth, 0.02f, 6f, White)), m.Highway.Sand);
+        PutCoarse(city, "Beach", "City_Beach", 4f, BakedShading.None, b => ModelShelf.Ground(b, BeachStart, ShoreX + 6f, LandSouth, LandNorth, 0.02f, 6f, White), m.Highway.Sand);
         // The streets and pavements under the lamps keep tiles of 25 m, so that a lamp lights a few of them only.
         PutCoarse(city, "Streets", "City_Streets", 2f, BakedShading.None, Streets, m.Street);
         PutCoarse(city, "Junctions", "City_Junctions", 2f, BakedShading.None, Junctions, m.Junction);
@@ -31,15 +31,15 @@ public static class CityGround
         }), m.Square);
         PutCoarse(city, "Kerbs", "City_Kerbs", 4f, BakedShading.None, Kerbs, m.Highway.Paint);
         PutCoarse(city, "Crossings", "City_Crossings", 4f, BakedShading.None, Crossings, m.Highway.Paint);
-        Put(city, "Ring", Mesh("City_Ring", b => Ribbon(b, RingCentre(), RingWidth, StreetY, RingWidth)), m.Ring);
+        PutCoarse(city, "Ring", "City_Ring", 2f, BakedShading.None, b => Ribbon(b, RingCentre(), RingWidth, StreetY, RingWidth), m.Ring);
         Put(city, "Coast_Road", Mesh("City_Coast_Road", b =>
             Ribbon(b, [new(CoastRoadX, 0f, CoastSouth), new(CoastRoadX, 0f, CoastNorth)], CoastWidth, StreetY, CoastWidth / 2f)), m.Coast);
-        Put(city, "Coast_Median", Mesh("City_Coast_Median", b =>
+        PutCoarse(city, "Coast_Median", "City_Coast_Median", 8f, BakedShading.None, b =>
         {
             // The barrier stands on the road; its yellow cap sits on it.
             OpenBox.Add(b, new Vector3(CoastRoadX, 0.35f, 0f), new Vector3(0.6f, 0.7f, CoastNorth - CoastSouth), RoadsideModels.ConcreteColor, BoxFaces.All & ~BoxFaces.Bottom);
             OpenBox.Add(b, new Vector3(CoastRoadX, 0.74f, 0f), new Vector3(0.3f, 0.08f, CoastNorth - CoastSouth), new Color(0.95f, 0.75f, 0.2f), BoxFaces.All & ~BoxFaces.Bottom);
-        }), m.Highway.Paint);
+        }, m.Highway.Paint);
     }
 
     /// <summary>Width of the coastal road: the median and three lanes each way.</summary>
@@ -195,13 +195,21 @@ public static class CityGround
                     }
     }
 
-    /// <summary>The ring's centre line, closed, every couple of metres round the bends.</summary>
+    /// <summary>
+    /// The ring's centre line, closed: every five metres round the bends, and only the ends of each straight (the
+    /// renderer cuts it into tiles anyway, and more pieces along a straight were only more triangles).
+    /// </summary>
     static Vector3[] RingCentre()
     {
-        int n = 400;
-        var points = new Vector3[n + 1];
-        for (int i = 0; i <= n; i++) points[i] = RingAt(i / (float)n).Point;
-        return points;
+        const int n = 400;
+        var points = new List<Vector3> { RingAt(0f).Point };
+        for (int i = 1; i < n; i++)
+        {
+            var (point, _) = RingAt(i / (float)n);
+            if (Vector3.Dot(RingAt((i - 1) / (float)n).Forward, RingAt((i + 1) / (float)n).Forward) < 0.99999f) points.Add(point);
+        }
+        points.Add(RingAt(1f).Point);
+        return points.ToArray();
     }
 
     /// <summary>

@@ -224,13 +224,13 @@ public static class CityPlaces
             for (float x = ShoreX; x < ShoreX + PierLength - 4f; x += 8f)
                 foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    b.Cylinder(new Vector3(x, PierHeight - 3f, PierZ + side * (PierWidth / 2 - 0.3f)), 0.25f, 5f, wood * 0.7f, 8);
+                    b.Cylinder(new Vector3(x, PierHeight - 3f, PierZ + side * (PierWidth / 2 - 0.3f)), 0.25f, 5f, wood * 0.7f, 8, caps: false);
                     b.Box(new Vector3(x + 4f, PierHeight + 0.5f, PierZ + side * (PierWidth / 2 - 0.1f)), new Vector3(8f, 0.08f, 0.08f), Color.white);
                     b.Box(new Vector3(x, PierHeight + 0.25f, PierZ + side * (PierWidth / 2 - 0.1f)), new Vector3(0.1f, 0.5f, 0.1f), Color.white);
                 }
             // The ferris wheel on the beach: a ring of cars on spokes, on an A-frame.
             var hub = new Vector3(BeachStart + 22f, 21f, -90f);
-            b.Torus(hub, 18f, 0.35f, Color.white, 48, 6, Quat.Euler(0, 0, 90f));
+            b.Torus(hub, 18f, 0.35f, Color.white, 40, 4, Quat.Euler(0, 0, 90f));
             for (int k = 0; k < 16; k++)
             {
                 float a = k * MathF.PI / 8;
