@@ -14,16 +14,17 @@ public sealed class CityMeshTests : GameFixture
     ];
 
     [Theory]
-    [InlineData(BoxFaces.All)]
-    [InlineData(BoxFaces.Top | BoxFaces.Sides)]
-    [InlineData(BoxFaces.Top | BoxFaces.East | BoxFaces.West)]
-    [InlineData(BoxFaces.South)]
-    public void An_open_box_keeps_exactly_the_faces_asked_for_each_wound_to_face_outward(BoxFaces faces)
+    [InlineData(BoxFaces.All, false)]
+    [InlineData(BoxFaces.Top | BoxFaces.Sides, false)]
+    [InlineData(BoxFaces.Top | BoxFaces.East | BoxFaces.West, false)]
+    [InlineData(BoxFaces.South, false)]
+    [InlineData(BoxFaces.Sides, true)]
+    public void An_open_box_keeps_exactly_the_faces_asked_for_each_wound_to_face_its_viewer(BoxFaces faces, bool inward)
     {
         var centre = new Vector3(3f, 1f, -2f);
         var size = new Vector3(4f, 0.5f, 1f);
         var b = new MeshBuilder();
-        OpenBox.Add(b, centre, size, Color.white, faces);
+        OpenShapes.Box(b, centre, size, Color.white, faces, inward);
         var mesh = b.Build("Open");
 
         var seen = new Dictionary<BoxFaces, int>();
@@ -33,13 +34,32 @@ public sealed class CityMeshTests : GameFixture
             // The builder's winding rule: cross(b − a, c − a) points out of the front. A face wound the other way
             // would be culled and leave a hole where the box should be.
             var front = Vector3.Normalize(Vector3.Cross(q - p, r - p));
-            var (face, outward) = Directions.Single(d => Vector3.Dot(d.Outward, front) > 0.999f);
+            var (face, outward) = Directions.Single(d => Vector3.Dot(d.Outward, inward ? -front : front) > 0.999f);
             var middle = (p + q + r) / 3;
             Assert.Equal(MathF.Abs(Vector3.Dot(outward, size)) / 2, Vector3.Dot(middle - centre, outward), 4);
             seen[face] = seen.GetValueOrDefault(face) + 1;
         }
         foreach (var (face, _) in Directions)
             Assert.Equal((faces & face) != 0 ? 2 : 0, seen.GetValueOrDefault(face));
+    }
+
+    [Fact]
+    public void A_standing_drum_and_a_disc_face_out_and_up_and_never_down()
+    {
+        var b = new MeshBuilder();
+        OpenShapes.Standing(b, new Vector3(0, 1f, 0), 2f, 2f, Color.white, 12);
+        OpenShapes.Disc(b, new Vector3(10f, 0.05f, 0), 3f, Color.white, 12);
+        var mesh = b.Build("Drum_And_Disc");
+        Assert.True(mesh.IndexCount > 0);
+        for (int i = 0; i < mesh.IndexCount; i += 3)
+        {
+            Vector3 p = mesh.Vertices[mesh.Indices[i]], q = mesh.Vertices[mesh.Indices[i + 1]], r = mesh.Vertices[mesh.Indices[i + 2]];
+            var front = Vector3.Cross(q - p, r - p);
+            var middle = (p + q + r) / 3;
+            bool top = MathF.Abs(middle.Y - (middle.X > 5f ? 0.05f : 2f)) < 1e-4f;
+            var axis = new Vector3(middle.X > 5f ? 10f : 0f, middle.Y, 0f);
+            Assert.True(Vector3.Dot(front, top ? Vector3.UnitY : middle - axis) > 0, $"triangle {i / 3} faces away from its viewer");
+        }
     }
 
     [Fact]

@@ -73,9 +73,10 @@ public static class CityPlaces
             var b = new MeshBuilder();
             // The fountain 18 m off the middle, so the carousel has the middle to itself.
             var f = new Vector3(0, 0, 20f);
-            b.Cylinder(f + new Vector3(0, 0.35f, 0), 5f, 0.7f, stone, 24);
-            b.Cylinder(f + new Vector3(0, 0.72f, 0), 4.5f, 0.05f, Color.FromHex(0x4A8CC8), 24);
-            b.Cylinder(f + new Vector3(0, 1.6f, 0), 0.5f, 2f, stone, 12);
+            // The basin stands on the paving, its water lies in it and the column stands in the water under the bowl.
+            OpenShapes.Standing(b, f + new Vector3(0, 0.35f, 0), 5f, 0.7f, stone, 24);
+            OpenShapes.Disc(b, f + new Vector3(0, 0.745f, 0), 4.5f, Color.FromHex(0x4A8CC8), 24);
+            b.Cylinder(f + new Vector3(0, 1.6f, 0), 0.5f, 2f, stone, 12, caps: false);
             b.Cylinder(f + new Vector3(0, 2.7f, 0), 1.6f, 0.25f, stone, 16);
             // Benches round the carousel and planters with trees at the square's corners.
             for (int k = 0; k < 8; k++)
@@ -89,12 +90,12 @@ public static class CityPlaces
             foreach (float x in (ReadOnlySpan<float>)[-24f, 24f])
                 foreach (float z in (ReadOnlySpan<float>)[-24f, 24f])
                 {
-                    b.Box(new Vector3(x, 0.4f, z), new Vector3(3f, 0.8f, 3f), stone * 0.9f);
+                    OpenShapes.Box(b, new Vector3(x, 0.4f, z), new Vector3(3f, 0.8f, 3f), stone * 0.9f, BoxFaces.Top | BoxFaces.Sides);
                     b.Append(RoadsideModels.Tree(2), Matrix4x4.CreateScale(0.8f) * Matrix4x4.CreateTranslation(x, 0.8f, z));
                 }
             // The carousel's floor and canopy stand still; its horses go round.
-            b.Cylinder(new Vector3(0, 0.25f, 0), 9f, 0.5f, Color.FromHex(0xE9DCC0), 28);
-            b.Cylinder(new Vector3(0, 3.2f, 0), 0.6f, 6f, Color.FromHex(0xD8B44A), 12);
+            OpenShapes.Standing(b, new Vector3(0, 0.25f, 0), 9f, 0.5f, Color.FromHex(0xE9DCC0), 28);
+            b.Cylinder(new Vector3(0, 3.2f, 0), 0.6f, 6f, Color.FromHex(0xD8B44A), 12, caps: false);
             b.Cone(new Vector3(0, 6.6f, 0), 10f, 2.6f, Color.FromHex(0xC8302B), 28);
             b.Cylinder(new Vector3(0, 5.9f, 0), 10f, 0.6f, Color.FromHex(0xF2E8D0), 28);
             return b.Build("City_Square_Pieces");
@@ -154,10 +155,11 @@ public static class CityPlaces
         {
             var b = new MeshBuilder { Shading = BakedShading.None };
             var path = new Color(0.82f, 0.74f, 0.6f);
-            b.Box(new Vector3(cx, 0.04f, cz), new Vector3(x1 - x0, 0.02f, 3f), path);
-            b.Box(new Vector3(cx, 0.04f, cz), new Vector3(3f, 0.02f, z1 - z0), path);
-            b.Cylinder(new Vector3(cx + 14f, 0.04f, cz + 14f), 7f, 0.02f, Color.FromHex(0x4A8CC8), 24);
-            b.Cylinder(new Vector3(cx + 14f, 0.03f, cz + 14f), 7.8f, 0.02f, path, 24);
+            // Paint-thin on the lawn: only their tops show.
+            OpenShapes.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(x1 - x0, 0.02f, 3f), path, BoxFaces.Top);
+            OpenShapes.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(3f, 0.02f, z1 - z0), path, BoxFaces.Top);
+            OpenShapes.Disc(b, new Vector3(cx + 14f, 0.05f, cz + 14f), 7f, Color.FromHex(0x4A8CC8), 24);
+            OpenShapes.Disc(b, new Vector3(cx + 14f, 0.04f, cz + 14f), 7.8f, path, 24);
             return b.Build("City_Park_Paths");
         }), m.Highway.Paint);
         var random = new KitRandom(900 + i * 7 + j);

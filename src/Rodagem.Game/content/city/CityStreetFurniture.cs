@@ -67,7 +67,7 @@ public static class CityStreetFurniture
                 b.Frustum(lamp.Foot + new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 6, caps: false);
                 var arm = lamp.Foot + lamp.Reach * (LampArm / 2) + new Vector3(0, LampHeight - 0.1f, 0);
                 var ends = MathF.Abs(lamp.Reach.X) > 0.99f ? BoxFaces.East | BoxFaces.West : MathF.Abs(lamp.Reach.Z) > 0.99f ? BoxFaces.North | BoxFaces.South : BoxFaces.None;
-                OpenBox.Add(b, arm, new Vector3(MathF.Abs(lamp.Reach.X) * LampArm + 0.12f, 0.1f, MathF.Abs(lamp.Reach.Z) * LampArm + 0.12f), RoadsideModels.SteelColor,
+                OpenShapes.Box(b, arm, new Vector3(MathF.Abs(lamp.Reach.X) * LampArm + 0.12f, 0.1f, MathF.Abs(lamp.Reach.Z) * LampArm + 0.12f), RoadsideModels.SteelColor,
                     BoxFaces.All & ~ends);
                 b.Box(lamp.Head + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), RoadsideModels.DarkSteelColor);
             }
@@ -78,7 +78,7 @@ public static class CityStreetFurniture
             var b = new MeshBuilder { Shading = BakedShading.None };
             var lens = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
             // The lens shows its underside and its thin rim; its top is hidden under the head.
-            foreach (var lamp in Lamps()) OpenBox.Add(b, lamp.Head, new Vector3(0.55f, 0.06f, 0.55f), lens, BoxFaces.All & ~BoxFaces.Top);
+            foreach (var lamp in Lamps()) OpenShapes.Box(b, lamp.Head, new Vector3(0.55f, 0.06f, 0.55f), lens, BoxFaces.All & ~BoxFaces.Top);
             return b.Build("City_Lamp_Lenses");
         }), m.Lamps);
         if (night)
