@@ -57,30 +57,18 @@ public static class CityStreetFurniture
         var m = CityMaterials.Shared.Highway;
         var root = new GameObject("Street_Furniture") { layer = IgnoreCollision.SceneryLayer }.transform;
         root.SetParent(city, false);
-        CityGround.Put(root, "Lamp_Posts", ModelShelf.Get("City_Lamp_Posts", () =>
+        // Each lamp is its own copy of one post and one lens, facing the way its arm reaches: the copies share a
+        // draw each, and only the lamps in view are handed over (merged, nearly every lamp of the city was, from
+        // any street).
+        var post = LampPost();
+        var lens = LampLens(night);
+        foreach (var lamp in Lamps())
         {
-            // Some three hundred lamps in one mesh: a six-sided post open at its ends (its foot on the pavement, its
-            // top under the arm), an arm whose ends are in the post and the head (on the straights), a plain head.
-            var b = new MeshBuilder();
-            foreach (var lamp in Lamps())
-            {
-                b.Frustum(lamp.Foot + new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 6, caps: false);
-                var arm = lamp.Foot + lamp.Reach * (LampArm / 2) + new Vector3(0, LampHeight - 0.1f, 0);
-                var ends = MathF.Abs(lamp.Reach.X) > 0.99f ? BoxFaces.East | BoxFaces.West : MathF.Abs(lamp.Reach.Z) > 0.99f ? BoxFaces.North | BoxFaces.South : BoxFaces.None;
-                OpenShapes.Box(b, arm, new Vector3(MathF.Abs(lamp.Reach.X) * LampArm + 0.12f, 0.1f, MathF.Abs(lamp.Reach.Z) * LampArm + 0.12f), RoadsideModels.SteelColor,
-                    BoxFaces.All & ~ends);
-                b.Box(lamp.Head + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), RoadsideModels.DarkSteelColor);
-            }
-            return b.Build("City_Lamp_Posts");
-        }), m.Paint);
-        CityGround.Put(root, "Lamp_Lenses", ModelShelf.Get("City_Lamp_Lenses_" + night, () =>
-        {
-            var b = new MeshBuilder { Shading = BakedShading.None };
-            var lens = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
-            // The lens shows its underside and its thin rim; its top is hidden under the head.
-            foreach (var lamp in Lamps()) OpenShapes.Box(b, lamp.Head, new Vector3(0.55f, 0.06f, 0.55f), lens, BoxFaces.All & ~BoxFaces.Top);
-            return b.Build("City_Lamp_Lenses");
-        }), m.Lamps);
+            var standing = ModelPieces.Node(root, "Lamp", lamp.Foot, Quat.LookRotation(lamp.Reach));
+            standing.gameObject.layer = IgnoreCollision.SceneryLayer;
+            ModelPieces.Draw(standing, post, m.Paint);
+            ModelPieces.Drawn(standing, "Lens", Vector3.Zero, lens, m.Lamps).gameObject.layer = IgnoreCollision.SceneryLayer;
+        }
         if (night)
         {
             // The pools glow on their own, unlit: tiles of 50 m cull them well enough and cut each far less.
@@ -109,6 +97,32 @@ public static class CityStreetFurniture
         Signals(root);
         Trees(root);
     }
+
+    /// <summary>
+    /// A lamp standing at the origin, its arm reaching along +z: a six-sided post open at its ends (its foot on the
+    /// pavement, its top under the arm), an arm whose ends are in the post and the head, and a plain head.
+    /// </summary>
+    static Mesh LampPost() => ModelShelf.Get("City_Lamp_Post", () =>
+    {
+        var b = new MeshBuilder();
+        b.Frustum(new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 6, caps: false);
+        OpenShapes.Box(b, new Vector3(0, LampHeight - 0.1f, LampArm / 2), new Vector3(0.12f, 0.1f, LampArm + 0.12f), RoadsideModels.SteelColor,
+            BoxFaces.All & ~(BoxFaces.North | BoxFaces.South));
+        b.Box(LampHeadAt + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), RoadsideModels.DarkSteelColor);
+        return b.Build("City_Lamp_Post");
+    });
+
+    /// <summary>The lens under the head, glowing by night: its underside and thin rim (its top is under the head).</summary>
+    static Mesh LampLens(bool night) => ModelShelf.Get("City_Lamp_Lens_" + night, () =>
+    {
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        var colour = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
+        OpenShapes.Box(b, LampHeadAt, new Vector3(0.55f, 0.06f, 0.55f), colour, BoxFaces.All & ~BoxFaces.Top);
+        return b.Build("City_Lamp_Lens");
+    });
+
+    /// <summary>Where a lamp's head is, seen from its foot with the arm along +z.</summary>
+    static readonly Vector3 LampHeadAt = new(0, LampHeight - 0.3f, LampArm);
 
     // ---- Traffic signals ----
 
