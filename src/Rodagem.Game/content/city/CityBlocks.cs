@@ -92,9 +92,12 @@ public static class CityBlocks
         var buildings = new GameObject("Buildings") { layer = IgnoreCollision.SceneryLayer }.transform;
         buildings.SetParent(city, false);
         for (int style = 0; style < ContentCache.FacadeVariants; style++)
-            CityGround.Put(buildings, "Fronts_" + (style + 1), Fronts(style), m.Facade(night, style));
-        CityGround.Put(buildings, "Roofs_And_Awnings", Details(), m.Paint);
-        if (night) CityGround.Put(buildings, "Shop_Windows", ShopGlow(), m.Lamps);
+        {
+            int kind = style;
+            CityGround.PutCoarse(buildings, "Fronts_" + (style + 1), "City_Fronts_" + style, DetailScale, FrontShading, b => Fronts(b, kind), m.Facade(night, style));
+        }
+        CityGround.PutCoarse(buildings, "Roofs_And_Awnings", "City_Building_Details", DetailScale, BakedShading.Soft, Details, m.Paint);
+        if (night) CityGround.PutCoarse(buildings, "Shop_Windows", "City_Shop_Glow", DetailScale, BakedShading.None, ShopGlow, m.Lamps);
         foreach (var building in Plan())
         {
             var solid = CityGround.Solid(buildings, "Building", building.Centre + new Vector3(0, building.Size.Y / 2, 0), building.Size, PlayerBikePrefab.StreetTag);
@@ -103,9 +106,15 @@ public static class CityBlocks
         CarPark(city);
     }
 
-    static Mesh Fronts(int style) => ModelShelf.Get("City_Fronts_" + style, () =>
+    /// <summary>
+    /// The fronts and the roofs' details are cut into tiles of 50 m for culling rather than the renderer's finer
+    /// cut, which split every parapet, awning and wall a few times over.
+    /// </summary>
+    const float DetailScale = 4f;
+    static readonly BakedShading FrontShading = new(0.25f, 6f, 0.2f);
+
+    static void Fronts(MeshBuilder b, int style)
     {
-        var b = new MeshBuilder { Shading = new BakedShading(0.25f, 6f, 0.2f) };
         foreach (var building in Plan())
         {
             if (building.Style != style) continue;
@@ -114,13 +123,14 @@ public static class CityBlocks
             if (building.Size.Y > 40f)
                 RoadsideModels.Block(b, building.Centre + new Vector3(0, building.Size.Y, 0), new Vector3(building.Size.X * 0.6f, 9f, building.Size.Z * 0.6f), Color.white);
         }
-        return b.Build("City_Fronts");
-    });
+    }
 
-    /// <summary>Roof parapets and plant, and an awning over every street-facing shopfront.</summary>
-    static Mesh Details() => ModelShelf.Get("City_Building_Details", () =>
+    /// <summary>
+    /// Roof parapets and plant, and an awning over every street-facing shopfront: only their faces that show (a
+    /// parapet's ends meet its neighbours, plant stands on the roof, an awning's back is against the wall).
+    /// </summary>
+    static void Details(MeshBuilder b)
     {
-        var b = new MeshBuilder();
         var random = new KitRandom(99);
         var parapet = new Color(0.78f, 0.77f, 0.74f);
         var plant = new Color(0.62f, 0.64f, 0.66f);
@@ -130,27 +140,30 @@ public static class CityBlocks
             var s = building.Size;
             float top = s.Y + (s.Y > 40f ? 9f : 0f);
             var roof = s.Y > 40f ? new Vector2(s.X * 0.6f, s.Z * 0.6f) : new Vector2(s.X, s.Z);
-            b.Box(new Vector3(c.X, top + 0.4f, c.Z - roof.Y / 2 + 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet);
-            b.Box(new Vector3(c.X, top + 0.4f, c.Z + roof.Y / 2 - 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet);
-            b.Box(new Vector3(c.X - roof.X / 2 + 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y), parapet);
-            b.Box(new Vector3(c.X + roof.X / 2 - 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y), parapet);
+            // The parapet round the roof: its outer walls, its inner walls and the top of each side.
+            var wall = new Vector3(c.X, top + 0.4f, c.Z);
+            OpenShapes.Box(b, wall, new Vector3(roof.X, 0.8f, roof.Y), parapet, BoxFaces.Sides);
+            OpenShapes.Box(b, wall, new Vector3(roof.X - 0.6f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Sides, inward: true);
+            OpenShapes.Box(b, new Vector3(c.X, top + 0.4f, c.Z - roof.Y / 2 + 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet, BoxFaces.Top);
+            OpenShapes.Box(b, new Vector3(c.X, top + 0.4f, c.Z + roof.Y / 2 - 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet, BoxFaces.Top);
+            OpenShapes.Box(b, new Vector3(c.X - roof.X / 2 + 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Top);
+            OpenShapes.Box(b, new Vector3(c.X + roof.X / 2 - 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Top);
             for (int k = 0; k < 2; k++)
-                b.Box(new Vector3(c.X + random.Range(-roof.X / 3, roof.X / 3), top + 0.9f, c.Z + random.Range(-roof.Y / 3, roof.Y / 3)), new Vector3(2.4f, 1.8f, 1.8f), plant);
+                OpenShapes.Box(b, new Vector3(c.X + random.Range(-roof.X / 3, roof.X / 3), top + 0.9f, c.Z + random.Range(-roof.Y / 3, roof.Y / 3)), new Vector3(2.4f, 1.8f, 1.8f), plant,
+                    BoxFaces.Top | BoxFaces.Sides);
             if (s.Y > 20f && random.Chance(0.5f))
-                b.Cylinder(new Vector3(c.X + roof.X / 4, top + 2.2f, c.Z - roof.Y / 4), 1.3f, 2.6f, Color.FromHex(0x8A6A4A), 10); // water tank
+                b.Cylinder(new Vector3(c.X + roof.X / 4, top + 2.2f, c.Z - roof.Y / 4), 1.3f, 2.6f, Color.FromHex(0x8A6A4A), 8); // water tank
             if (s.Y < 20f) continue;
             var awning = Awnings[random.Range(0, Awnings.Length)];
             // An awning on the two longer sides at shop height.
-            b.Box(new Vector3(c.X, 3.6f, c.Z - s.Z / 2 - 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning);
-            b.Box(new Vector3(c.X, 3.6f, c.Z + s.Z / 2 + 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning);
+            OpenShapes.Box(b, new Vector3(c.X, 3.6f, c.Z - s.Z / 2 - 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning, BoxFaces.All & ~BoxFaces.North);
+            OpenShapes.Box(b, new Vector3(c.X, 3.6f, c.Z + s.Z / 2 + 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning, BoxFaces.All & ~BoxFaces.South);
         }
-        return b.Build("City_Building_Details");
-    });
+    }
 
     /// <summary>By night the shop windows under the awnings glow.</summary>
-    static Mesh ShopGlow() => ModelShelf.Get("City_Shop_Glow", () =>
+    static void ShopGlow(MeshBuilder b)
     {
-        var b = new MeshBuilder { Shading = BakedShading.None };
         var glow = new Color(0.95f, 0.78f, 0.5f);
         foreach (var building in Plan())
         {
@@ -162,12 +175,11 @@ public static class CityBlocks
             for (int k = 0; k < 4; k++)
             {
                 float x = c.X + (k - 1.5f) * s.X * 0.2f;
-                b.Box(new Vector3(x, 1.6f, c.Z - s.Z / 2 - 0.03f), new Vector3(pane, 1.9f, 0.04f), glow);
-                b.Box(new Vector3(x, 1.6f, c.Z + s.Z / 2 + 0.03f), new Vector3(pane, 1.9f, 0.04f), glow);
+                OpenShapes.Box(b, new Vector3(x, 1.6f, c.Z - s.Z / 2 - 0.03f), new Vector3(pane, 1.9f, 0.04f), glow, BoxFaces.South);
+                OpenShapes.Box(b, new Vector3(x, 1.6f, c.Z + s.Z / 2 + 0.03f), new Vector3(pane, 1.9f, 0.04f), glow, BoxFaces.North);
             }
         }
-        return b.Build("City_Shop_Glow");
-    });
+    }
 
     /// <summary>
     /// The car park: a roof deck on pillars over a floor of parking, and a ramp along its southern side up to a
@@ -194,15 +206,16 @@ public static class CityBlocks
                 b.Box(new Vector3(x1 - 0.15f, y + 0.95f, (deckZ0 + z1) / 2), new Vector3(0.32f, 0.12f, z1 - deckZ0), Color.FromHex(0xF2C230));
                 b.Box(new Vector3(x1 - 0.15f, y + 0.5f, (deckZ0 + z1) / 2), new Vector3(0.3f, 1f, z1 - deckZ0), concrete * 0.9f);
             }
+            // Pillars from the floor to the deck: only their sides show.
             for (float x = x0 + 2f; x < x1; x += 12f)
                 for (float z = deckZ0 + 2f; z < z1; z += 12f)
-                    b.Box(new Vector3(x, CarParkRoof / 2, z), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f);
-            // Parking bay lines on each floor.
+                    OpenShapes.Box(b, new Vector3(x, CarParkRoof / 2, z), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
             b.Box(new Vector3(x1 - 3f, CarParkRoof - 0.25f, (z0 + deckZ0) / 2), new Vector3(6f, 0.5f, deckZ0 - z0), concrete);
-            b.Box(new Vector3(x1 - 3f, CarParkRoof / 2, z0 + 0.5f), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f);
+            OpenShapes.Box(b, new Vector3(x1 - 3f, CarParkRoof / 2, z0 + 0.5f), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
+            // Parking bay lines painted on each floor.
             foreach (float y in (ReadOnlySpan<float>)[0.05f, CarParkRoof + 0.01f])
                 for (float x = x0 + 3f; x < x1 - 2f; x += 2.8f)
-                    b.Box(new Vector3(x, y, z1 - 4f), new Vector3(0.12f, 0.01f, 5f), Color.white);
+                    b.Plane(new Vector3(x, y, z1 - 4f), new Vector2(0.12f, 5f), Color.white);
             return b.Build("City_Car_Park");
         });
         CityGround.Put(root, "Decks", mesh, CityMaterials.Shared.Highway.Paint);

@@ -18,26 +18,28 @@ public static class CityGround
     {
         var m = CityMaterials.Shared;
         Colliders(city);
-        Put(city, "Land", Mesh("City_Land", Land), m.Highway.Grass);
-        Put(city, "Beach", Mesh("City_Beach", b => ModelShelf.Ground(b, BeachStart, ShoreX + 6f, LandSouth, LandNorth, 0.02f, 6f, White)), m.Highway.Sand);
-        Put(city, "Streets", Mesh("City_Streets", Streets), m.Street);
-        Put(city, "Junctions", Mesh("City_Junctions", Junctions), m.Junction);
-        Put(city, "Pavements", Mesh("City_Pavements", Pavements), m.Highway.Pavement);
+        PutCoarse(city, "Land", "City_Land", 8f, BakedShading.None, Land, m.Highway.Grass);
+        PutCoarse(city, "Beach", "City_Beach", 4f, BakedShading.None, b => ModelShelf.Ground(b, BeachStart, ShoreX + 6f, LandSouth, LandNorth, 0.02f, 6f, White), m.Highway.Sand);
+        // The streets and pavements under the lamps keep tiles of 25 m, so that a lamp lights a few of them only.
+        PutCoarse(city, "Streets", "City_Streets", 2f, BakedShading.None, Streets, m.Street);
+        PutCoarse(city, "Junctions", "City_Junctions", 2f, BakedShading.None, Junctions, m.Junction);
+        PutCoarse(city, "Pavements", "City_Pavements", 2f, BakedShading.None, Pavements, m.Highway.Pavement);
         Put(city, "Square_Paving", Mesh("City_Square_Paving", b =>
         {
             var (x0, x1, z0, z1) = BlockEdges(2, 2);
             ModelShelf.Ground(b, x0 + Pavement, x1 - Pavement, z0 + Pavement, z1 - Pavement, PavementY + 0.005f, 6f, White);
         }), m.Square);
-        Put(city, "Kerbs", Mesh("City_Kerbs", Kerbs), m.Highway.Paint);
-        Put(city, "Crossings", Mesh("City_Crossings", Crossings), m.Highway.Paint);
-        Put(city, "Ring", Mesh("City_Ring", b => Ribbon(b, RingCentre(), RingWidth, StreetY, RingWidth)), m.Ring);
+        PutCoarse(city, "Kerbs", "City_Kerbs", 4f, BakedShading.None, Kerbs, m.Highway.Paint);
+        PutCoarse(city, "Crossings", "City_Crossings", 4f, BakedShading.None, Crossings, m.Highway.Paint);
+        PutCoarse(city, "Ring", "City_Ring", 2f, BakedShading.None, b => Ribbon(b, RingCentre(), RingWidth, StreetY, RingWidth), m.Ring);
         Put(city, "Coast_Road", Mesh("City_Coast_Road", b =>
             Ribbon(b, [new(CoastRoadX, 0f, CoastSouth), new(CoastRoadX, 0f, CoastNorth)], CoastWidth, StreetY, CoastWidth / 2f)), m.Coast);
-        Put(city, "Coast_Median", Mesh("City_Coast_Median", b =>
+        PutCoarse(city, "Coast_Median", "City_Coast_Median", 8f, BakedShading.None, b =>
         {
-            b.Box(new Vector3(CoastRoadX, 0.35f, 0f), new Vector3(0.6f, 0.7f, CoastNorth - CoastSouth), RoadsideModels.ConcreteColor);
-            b.Box(new Vector3(CoastRoadX, 0.74f, 0f), new Vector3(0.3f, 0.08f, CoastNorth - CoastSouth), new Color(0.95f, 0.75f, 0.2f));
-        }), m.Highway.Paint);
+            // The barrier stands on the road; its yellow cap sits on it.
+            OpenShapes.Box(b, new Vector3(CoastRoadX, 0.35f, 0f), new Vector3(0.6f, 0.7f, CoastNorth - CoastSouth), RoadsideModels.ConcreteColor, BoxFaces.All & ~BoxFaces.Bottom);
+            OpenShapes.Box(b, new Vector3(CoastRoadX, 0.74f, 0f), new Vector3(0.3f, 0.08f, CoastNorth - CoastSouth), new Color(0.95f, 0.75f, 0.2f), BoxFaces.All & ~BoxFaces.Bottom);
+        }, m.Highway.Paint);
     }
 
     /// <summary>Width of the coastal road: the median and three lanes each way.</summary>
@@ -165,10 +167,13 @@ public static class CityGround
             for (int j = 0; j < Blocks; j++)
             {
                 var (x0, x1, z0, z1) = BlockEdges(i, j);
-                b.Box(new Vector3((x0 + x1) / 2, 0.07f, z0 + 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb);
-                b.Box(new Vector3((x0 + x1) / 2, 0.07f, z1 - 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb);
-                b.Box(new Vector3(x0 + 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0), kerb);
-                b.Box(new Vector3(x1 - 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0), kerb);
+                // Round each block: the kerbs along x run the block's width, those along z between them, so only
+                // the former's ends show (at the block's corners); no underside shows.
+                const BoxFaces AlongX = BoxFaces.Top | BoxFaces.Sides, AlongZ = BoxFaces.Top | BoxFaces.East | BoxFaces.West;
+                OpenShapes.Box(b, new Vector3((x0 + x1) / 2, 0.07f, z0 + 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb, AlongX);
+                OpenShapes.Box(b, new Vector3((x0 + x1) / 2, 0.07f, z1 - 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb, AlongX);
+                OpenShapes.Box(b, new Vector3(x0 + 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0 - 0.6f), kerb, AlongZ);
+                OpenShapes.Box(b, new Vector3(x1 - 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0 - 0.6f), kerb, AlongZ);
             }
     }
 
@@ -190,13 +195,21 @@ public static class CityGround
                     }
     }
 
-    /// <summary>The ring's centre line, closed, every couple of metres round the bends.</summary>
+    /// <summary>
+    /// The ring's centre line, closed: every five metres round the bends, and only the ends of each straight (the
+    /// renderer cuts it into tiles anyway, and more pieces along a straight were only more triangles).
+    /// </summary>
     static Vector3[] RingCentre()
     {
-        int n = 400;
-        var points = new Vector3[n + 1];
-        for (int i = 0; i <= n; i++) points[i] = RingAt(i / (float)n).Point;
-        return points;
+        const int n = 400;
+        var points = new List<Vector3> { RingAt(0f).Point };
+        for (int i = 1; i < n; i++)
+        {
+            var (point, _) = RingAt(i / (float)n);
+            if (Vector3.Dot(RingAt((i - 1) / (float)n).Forward, RingAt((i + 1) / (float)n).Forward) < 0.99999f) points.Add(point);
+        }
+        points.Add(RingAt(1f).Point);
+        return points.ToArray();
     }
 
     /// <summary>
@@ -226,6 +239,28 @@ public static class CityGround
         var after = i + 1 < line.Length ? line[i + 1] - line[i] : before;
         var f = Vector3.Normalize(Vector3.Normalize(before) + Vector3.Normalize(after));
         return RightOf(f);
+    }
+
+    /// <summary>
+    /// Puts a big merged mesh built <paramref name="scale"/> times smaller than it is drawn. The renderer cuts a big
+    /// mesh into tiles of a fixed size in the mesh's own units, each culled and lit on its own, and every triangle
+    /// across a tile's edge becomes several: grass round the grid, or the roofs' plant, need no tiles as fine as
+    /// the streets under the lamps, and the finer cut was only triangles for nothing.
+    /// </summary>
+    public static GameObject PutCoarse(Transform parent, string name, string meshName, float scale, BakedShading shading,
+        Action<MeshBuilder> build, Material material)
+    {
+        var mesh = ModelShelf.Get(meshName, () =>
+        {
+            var b = new MeshBuilder { Shading = shading with { Reach = shading.Reach / scale } };
+            b.PushTransform(Matrix4x4.CreateScale(1f / scale));
+            build(b);
+            b.PopTransform();
+            return b.Build(meshName);
+        });
+        var drawn = Put(parent, name, mesh, material);
+        drawn.transform.localScale = new Vector3(scale);
+        return drawn;
     }
 
     static Mesh Mesh(string name, Action<MeshBuilder> build) => ModelShelf.Get(name, () =>

@@ -26,29 +26,38 @@ public static class CityPlaces
         Outskirts(city);
     }
 
-    /// <summary>Woods and low hills round the city beyond the ring, inland of the coastal road.</summary>
+    /// <summary>
+    /// Woods and low hills round the city beyond the ring, inland of the coastal road. Each clump of woods is its own
+    /// copy of the roadside model, so that the copies share a draw and the far ones (from any street, most of them)
+    /// draw the model's far version; the hills, too big for that, are one mesh.
+    /// </summary>
     static void Outskirts(Transform city)
     {
-        var mesh = ModelShelf.Get("City_Outskirts", () =>
+        var paint = CityMaterials.Shared.Highway.Paint;
+        var root = new GameObject("Outskirts") { layer = IgnoreCollision.SceneryLayer }.transform;
+        root.SetParent(city, false);
+        var random = new KitRandom(5150);
+        for (int k = 0; k < 24; k++)
+        {
+            float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 250f);
+            var at = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r * 1.3f);
+            if (at.X > CoastRoadX - 40f || MathF.Abs(at.Z) > LandNorth - 40f) continue;
+            float turn = random.Range(0f, 6f);
+            var clump = CityGround.Put(root, "Woods", RoadsideModels.TreeCluster(k % RoadsideModels.ClusterKinds), paint).transform;
+            clump.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
+            clump.localPosition = at;
+        }
+        var hills = ModelShelf.Get("City_Hills", () =>
         {
             var b = new MeshBuilder();
-            var random = new KitRandom(5150);
-            // A clump is some four thousand triangles: two dozen make the woods without burying the renderer.
-            for (int k = 0; k < 24; k++)
-            {
-                float a = random.Range(0f, MathF.Tau), r = random.Range(Ring + 40f, Ring + 250f);
-                var at = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r * 1.3f);
-                if (at.X > CoastRoadX - 40f || MathF.Abs(at.Z) > LandNorth - 40f) continue;
-                b.Append(RoadsideModels.TreeCluster(k % RoadsideModels.ClusterKinds), Matrix4x4.CreateRotationY(random.Range(0f, 6f)) * Matrix4x4.CreateTranslation(at));
-            }
             for (int k = 0; k < 9; k++)
             {
                 float z = -600f + k * 150f + random.Range(-30f, 30f);
                 b.Append(RoadsideModels.Hill(k % 3), Matrix4x4.CreateScale(random.Range(1.2f, 2f)) * Matrix4x4.CreateTranslation(LandWest + 60f, -2f, z));
             }
-            return b.Build("City_Outskirts");
+            return b.Build("City_Hills");
         });
-        CityGround.Put(city, "Outskirts", mesh, CityMaterials.Shared.Highway.Paint);
+        CityGround.Put(root, "Hills", hills, paint);
     }
 
     // ---- The square ----
@@ -64,9 +73,10 @@ public static class CityPlaces
             var b = new MeshBuilder();
             // The fountain 18 m off the middle, so the carousel has the middle to itself.
             var f = new Vector3(0, 0, 20f);
-            b.Cylinder(f + new Vector3(0, 0.35f, 0), 5f, 0.7f, stone, 24);
-            b.Cylinder(f + new Vector3(0, 0.72f, 0), 4.5f, 0.05f, Color.FromHex(0x4A8CC8), 24);
-            b.Cylinder(f + new Vector3(0, 1.6f, 0), 0.5f, 2f, stone, 12);
+            // The basin stands on the paving, its water lies in it and the column stands in the water under the bowl.
+            OpenShapes.Standing(b, f + new Vector3(0, 0.35f, 0), 5f, 0.7f, stone, 24);
+            OpenShapes.Disc(b, f + new Vector3(0, 0.745f, 0), 4.5f, Color.FromHex(0x4A8CC8), 24);
+            b.Cylinder(f + new Vector3(0, 1.6f, 0), 0.5f, 2f, stone, 12, caps: false);
             b.Cylinder(f + new Vector3(0, 2.7f, 0), 1.6f, 0.25f, stone, 16);
             // Benches round the carousel and planters with trees at the square's corners.
             for (int k = 0; k < 8; k++)
@@ -80,12 +90,12 @@ public static class CityPlaces
             foreach (float x in (ReadOnlySpan<float>)[-24f, 24f])
                 foreach (float z in (ReadOnlySpan<float>)[-24f, 24f])
                 {
-                    b.Box(new Vector3(x, 0.4f, z), new Vector3(3f, 0.8f, 3f), stone * 0.9f);
+                    OpenShapes.Box(b, new Vector3(x, 0.4f, z), new Vector3(3f, 0.8f, 3f), stone * 0.9f, BoxFaces.Top | BoxFaces.Sides);
                     b.Append(RoadsideModels.Tree(2), Matrix4x4.CreateScale(0.8f) * Matrix4x4.CreateTranslation(x, 0.8f, z));
                 }
             // The carousel's floor and canopy stand still; its horses go round.
-            b.Cylinder(new Vector3(0, 0.25f, 0), 9f, 0.5f, Color.FromHex(0xE9DCC0), 28);
-            b.Cylinder(new Vector3(0, 3.2f, 0), 0.6f, 6f, Color.FromHex(0xD8B44A), 12);
+            OpenShapes.Standing(b, new Vector3(0, 0.25f, 0), 9f, 0.5f, Color.FromHex(0xE9DCC0), 28);
+            b.Cylinder(new Vector3(0, 3.2f, 0), 0.6f, 6f, Color.FromHex(0xD8B44A), 12, caps: false);
             b.Cone(new Vector3(0, 6.6f, 0), 10f, 2.6f, Color.FromHex(0xC8302B), 28);
             b.Cylinder(new Vector3(0, 5.9f, 0), 10f, 0.6f, Color.FromHex(0xF2E8D0), 28);
             return b.Build("City_Square_Pieces");
@@ -145,10 +155,11 @@ public static class CityPlaces
         {
             var b = new MeshBuilder { Shading = BakedShading.None };
             var path = new Color(0.82f, 0.74f, 0.6f);
-            b.Box(new Vector3(cx, 0.04f, cz), new Vector3(x1 - x0, 0.02f, 3f), path);
-            b.Box(new Vector3(cx, 0.04f, cz), new Vector3(3f, 0.02f, z1 - z0), path);
-            b.Cylinder(new Vector3(cx + 14f, 0.04f, cz + 14f), 7f, 0.02f, Color.FromHex(0x4A8CC8), 24);
-            b.Cylinder(new Vector3(cx + 14f, 0.03f, cz + 14f), 7.8f, 0.02f, path, 24);
+            // Paint-thin on the lawn: only their tops show.
+            OpenShapes.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(x1 - x0, 0.02f, 3f), path, BoxFaces.Top);
+            OpenShapes.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(3f, 0.02f, z1 - z0), path, BoxFaces.Top);
+            OpenShapes.Disc(b, new Vector3(cx + 14f, 0.05f, cz + 14f), 7f, Color.FromHex(0x4A8CC8), 24);
+            OpenShapes.Disc(b, new Vector3(cx + 14f, 0.04f, cz + 14f), 7.8f, path, 24);
             return b.Build("City_Park_Paths");
         }), m.Highway.Paint);
         var random = new KitRandom(900 + i * 7 + j);
@@ -215,13 +226,13 @@ public static class CityPlaces
             for (float x = ShoreX; x < ShoreX + PierLength - 4f; x += 8f)
                 foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
-                    b.Cylinder(new Vector3(x, PierHeight - 3f, PierZ + side * (PierWidth / 2 - 0.3f)), 0.25f, 5f, wood * 0.7f, 8);
+                    b.Cylinder(new Vector3(x, PierHeight - 3f, PierZ + side * (PierWidth / 2 - 0.3f)), 0.25f, 5f, wood * 0.7f, 8, caps: false);
                     b.Box(new Vector3(x + 4f, PierHeight + 0.5f, PierZ + side * (PierWidth / 2 - 0.1f)), new Vector3(8f, 0.08f, 0.08f), Color.white);
                     b.Box(new Vector3(x, PierHeight + 0.25f, PierZ + side * (PierWidth / 2 - 0.1f)), new Vector3(0.1f, 0.5f, 0.1f), Color.white);
                 }
             // The ferris wheel on the beach: a ring of cars on spokes, on an A-frame.
             var hub = new Vector3(BeachStart + 22f, 21f, -90f);
-            b.Torus(hub, 18f, 0.35f, Color.white, 48, 6, Quat.Euler(0, 0, 90f));
+            b.Torus(hub, 18f, 0.35f, Color.white, 40, 4, Quat.Euler(0, 0, 90f));
             for (int k = 0; k < 16; k++)
             {
                 float a = k * MathF.PI / 8;

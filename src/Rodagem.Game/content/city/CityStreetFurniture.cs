@@ -57,30 +57,23 @@ public static class CityStreetFurniture
         var m = CityMaterials.Shared.Highway;
         var root = new GameObject("Street_Furniture") { layer = IgnoreCollision.SceneryLayer }.transform;
         root.SetParent(city, false);
-        CityGround.Put(root, "Lamp_Posts", ModelShelf.Get("City_Lamp_Posts", () =>
+        // Each lamp is its own copy of one post and one lens, facing the way its arm reaches: the copies share a
+        // draw each, and only the lamps in view are handed over (merged, nearly every lamp of the city was, from
+        // any street).
+        var post = LampPost();
+        var lens = LampLens(night);
+        foreach (var lamp in Lamps())
         {
-            var b = new MeshBuilder();
-            foreach (var lamp in Lamps())
-            {
-                b.Frustum(lamp.Foot + new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 8);
-                var arm = lamp.Foot + lamp.Reach * (LampArm / 2) + new Vector3(0, LampHeight - 0.1f, 0);
-                b.Box(arm, new Vector3(MathF.Abs(lamp.Reach.X) * LampArm + 0.12f, 0.1f, MathF.Abs(lamp.Reach.Z) * LampArm + 0.12f), RoadsideModels.SteelColor);
-                b.BevelBox(lamp.Head + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), 0.05f, RoadsideModels.DarkSteelColor);
-            }
-            return b.Build("City_Lamp_Posts");
-        }), m.Paint);
-        CityGround.Put(root, "Lamp_Lenses", ModelShelf.Get("City_Lamp_Lenses_" + night, () =>
-        {
-            var b = new MeshBuilder { Shading = BakedShading.None };
-            var lens = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
-            foreach (var lamp in Lamps()) b.Box(lamp.Head, new Vector3(0.55f, 0.06f, 0.55f), lens);
-            return b.Build("City_Lamp_Lenses");
-        }), m.Lamps);
+            var standing = ModelPieces.Node(root, "Lamp", lamp.Foot, Quat.LookRotation(lamp.Reach));
+            standing.gameObject.layer = IgnoreCollision.SceneryLayer;
+            ModelPieces.Draw(standing, post, m.Paint);
+            ModelPieces.Drawn(standing, "Lens", Vector3.Zero, lens, m.Lamps).gameObject.layer = IgnoreCollision.SceneryLayer;
+        }
         if (night)
         {
-            CityGround.Put(root, "Lamp_Pools", ModelShelf.Get("City_Lamp_Pools", () =>
+            // The pools glow on their own, unlit: tiles of 50 m cull them well enough and cut each far less.
+            CityGround.PutCoarse(root, "Lamp_Pools", "City_Lamp_Pools", 4f, BakedShading.None, b =>
             {
-                var b = new MeshBuilder { Shading = BakedShading.None };
                 const float r = 6.5f;
                 foreach (var lamp in Lamps())
                 {
@@ -88,8 +81,7 @@ public static class CityStreetFurniture
                     ModelShelf.Face(b, [new(h.X - r, 0.07f, h.Z - r), new(h.X - r, 0.07f, h.Z + r), new(h.X + r, 0.07f, h.Z + r), new(h.X + r, 0.07f, h.Z - r)],
                         [new(0, 1), new(0, 0), new(1, 0), new(1, 1)], Vector3.UnitY, Color.white);
                 }
-                return b.Build("City_Lamp_Pools");
-            }), m.Pool);
+            }, m.Pool);
             // Every other lamp casts light (the renderer lights each draw with the few nearest it anyway).
             var all = Lamps();
             for (int i = 0; i < all.Count; i += 2)
@@ -105,6 +97,32 @@ public static class CityStreetFurniture
         Signals(root);
         Trees(root);
     }
+
+    /// <summary>
+    /// A lamp standing at the origin, its arm reaching along +z: a six-sided post open at its ends (its foot on the
+    /// pavement, its top under the arm), an arm whose ends are in the post and the head, and a plain head.
+    /// </summary>
+    static Mesh LampPost() => ModelShelf.Get("City_Lamp_Post", () =>
+    {
+        var b = new MeshBuilder();
+        b.Frustum(new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 6, caps: false);
+        OpenShapes.Box(b, new Vector3(0, LampHeight - 0.1f, LampArm / 2), new Vector3(0.12f, 0.1f, LampArm + 0.12f), RoadsideModels.SteelColor,
+            BoxFaces.All & ~(BoxFaces.North | BoxFaces.South));
+        b.Box(LampHeadAt + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), RoadsideModels.DarkSteelColor);
+        return b.Build("City_Lamp_Post");
+    });
+
+    /// <summary>The lens under the head, glowing by night: its underside and thin rim (its top is under the head).</summary>
+    static Mesh LampLens(bool night) => ModelShelf.Get("City_Lamp_Lens_" + night, () =>
+    {
+        var b = new MeshBuilder { Shading = BakedShading.None };
+        var colour = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
+        OpenShapes.Box(b, LampHeadAt, new Vector3(0.55f, 0.06f, 0.55f), colour, BoxFaces.All & ~BoxFaces.Top);
+        return b.Build("City_Lamp_Lens");
+    });
+
+    /// <summary>Where a lamp's head is, seen from its foot with the arm along +z.</summary>
+    static readonly Vector3 LampHeadAt = new(0, LampHeight - 0.3f, LampArm);
 
     // ---- Traffic signals ----
 

@@ -149,14 +149,27 @@ public static class CityVehicles
         return body;
     }
 
-    /// <summary>A wheel's hub cap with five spokes, turning about x.</summary>
+    /// <summary>
+    /// A wheel's hub cap with five spokes, turning about x. The same cap serves both sides of the car, so it shows
+    /// both its faces; its rim and the spokes' thin edges are lost against the tyre and left out.
+    /// </summary>
     static Mesh Hub() => ModelShelf.Get("City_Wheel_Hub", () =>
     {
         var b = new MeshBuilder();
         var rim = new Color(0.78f, 0.8f, 0.82f);
-        b.Cylinder(Vector3.Zero, 0.07f, 0.03f, rim, 8, rotation: MeshBuilder.AlongX);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            // Turns the disc's +y onto ±x.
+            b.PushTransform(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * MathF.PI / 2));
+            OpenShapes.Disc(b, new Vector3(0, 0.015f, 0), 0.07f, rim, 6);
+            b.PopTransform();
+        }
         for (int k = 0; k < 5; k++)
-            b.Box(Vector3.Zero, new Vector3(0.03f, 0.36f, 0.05f), rim, Quat.Euler(k * 72f, 0f, 0f));
+        {
+            b.PushTransform(Vector3.Zero, Quat.Euler(k * 72f, 0f, 0f));
+            OpenShapes.Box(b, Vector3.Zero, new Vector3(0.03f, 0.36f, 0.05f), rim, BoxFaces.East | BoxFaces.West);
+            b.PopTransform();
+        }
         return b.Build("City_Wheel_Hub");
     });
 }
