@@ -12,7 +12,7 @@ namespace Rodagem.Engine.Raylib;
 /// </summary>
 public sealed class MeshTiler
 {
-    /// <summary>Tile edge in metres: half a street lamp's reach.</summary>
+    /// <summary>Tile edge in metres unless the mesh says otherwise (<see cref="Mesh.TileSize"/>): half a street lamp's reach.</summary>
     public const float TileSize = 12.5f;
     /// <summary>Meshes wider or longer than this are cut.</summary>
     public const float CutAbove = 50f;
@@ -28,8 +28,11 @@ public sealed class MeshTiler
     public List<MeshTile> Tiles => tiles;
 
     /// <summary>Whether a mesh is big enough across to be worth cutting into tiles.</summary>
-    public static bool Worth(Mesh mesh) =>
-        mesh.BoundsMax.X - mesh.BoundsMin.X > CutAbove || mesh.BoundsMax.Z - mesh.BoundsMin.Z > CutAbove;
+    public static bool Worth(Mesh mesh) => !float.IsPositiveInfinity(mesh.TileSize)
+        && (mesh.BoundsMax.X - mesh.BoundsMin.X > CutAbove || mesh.BoundsMax.Z - mesh.BoundsMin.Z > CutAbove);
+
+    /// <summary>The tile edge used for the mesh being laid out.</summary>
+    float size = TileSize;
 
     public void Lay(Mesh mesh, bool cut)
     {
@@ -45,6 +48,7 @@ public sealed class MeshTiler
             return;
         }
 
+        size = mesh.TileSize > 0f ? mesh.TileSize : TileSize;
         foreach (var list in cells.Values) list.Clear();
         for (int i = 0; i < n; i += 3)
             Cut(Corner(mesh, idx[i]), Corner(mesh, idx[MeshPacker.Flip(i + 1)]), Corner(mesh, idx[MeshPacker.Flip(i + 2)]));
@@ -77,8 +81,8 @@ public sealed class MeshTiler
         float maxX = MathF.Max(a.Position.X, MathF.Max(b.Position.X, c.Position.X));
         float minZ = MathF.Min(a.Position.Z, MathF.Min(b.Position.Z, c.Position.Z));
         float maxZ = MathF.Max(a.Position.Z, MathF.Max(b.Position.Z, c.Position.Z));
-        int c0 = Cell(minX), c1 = Math.Max(c0, (int)MathF.Ceiling(maxX / TileSize) - 1);
-        int r0 = Cell(minZ), r1 = Math.Max(r0, (int)MathF.Ceiling(maxZ / TileSize) - 1);
+        int c0 = Cell(minX), c1 = Math.Max(c0, (int)MathF.Ceiling(maxX / size) - 1);
+        int r0 = Cell(minZ), r1 = Math.Max(r0, (int)MathF.Ceiling(maxZ / size) - 1);
         if (c0 == c1 && r0 == r1)
         {
             var list = Cell(c0, r0);
@@ -94,10 +98,10 @@ public sealed class MeshTiler
             polygon.Add(a);
             polygon.Add(b);
             polygon.Add(c);
-            Clip(0, column * TileSize, keepAbove: true);
-            Clip(0, (column + 1) * TileSize, keepAbove: false);
-            Clip(2, row * TileSize, keepAbove: true);
-            Clip(2, (row + 1) * TileSize, keepAbove: false);
+            Clip(0, column * size, keepAbove: true);
+            Clip(0, (column + 1) * size, keepAbove: false);
+            Clip(2, row * size, keepAbove: true);
+            Clip(2, (row + 1) * size, keepAbove: false);
             for (int k = 2; k < polygon.Count; k++)
             {
                 var p0 = polygon[0].Position;
@@ -110,7 +114,7 @@ public sealed class MeshTiler
         }
     }
 
-    static int Cell(float coordinate) => (int)MathF.Floor(coordinate / TileSize);
+    int Cell(float coordinate) => (int)MathF.Floor(coordinate / size);
 
     List<GpuVertex> Cell(int column, int row)
     {

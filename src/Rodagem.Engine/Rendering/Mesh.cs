@@ -29,6 +29,13 @@ public sealed class Mesh
     /// </summary>
     public Mesh? LowDetail;
 
+    /// <summary>
+    /// Edge, in this mesh's own units, of the square tiles a renderer cuts a big mesh into, each culled and lit on its
+    /// own (0: the renderer's own size, for ground under street lamps). Coarser tiles suit what lamps never light,
+    /// since every triangle across a tile's edge becomes several; infinity keeps the mesh whole.
+    /// </summary>
+    public float TileSize;
+
     public Vector3 BoundsMin;
     public Vector3 BoundsMax;
 

@@ -81,4 +81,29 @@ public class MeshPackerTests
             Assert.True(packer.Indices.Slice(tile.First, tile.Count).SequenceEqual(packer.Indices.Slice(tile.FarFirst, tile.FarCount)));
         }
     }
+
+    [Theory]
+    [InlineData(0f, 25)] // the renderer's own 12.5 m
+    [InlineData(30f, 4)]
+    [InlineData(float.PositiveInfinity, 0)] // kept whole
+    public void A_mesh_is_cut_into_the_tiles_it_asks_for(float tileSize, int tiles)
+    {
+        var field = Field(60f, 1f);
+        field.TileSize = tileSize;
+        var packer = new MeshPacker();
+        packer.Pack(field, mergeCorners: true);
+        Assert.Equal(tiles, packer.Tiles.Count);
+        float edge = tileSize > 0f ? tileSize : MeshTiler.TileSize;
+        foreach (var tile in packer.Tiles)
+        {
+            float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+            foreach (uint i in packer.Indices.Slice(tile.First, tile.Count))
+            {
+                var p = packer.Vertices[(int)i].Position;
+                (minX, maxX, minZ, maxZ) = (MathF.Min(minX, p.X), MathF.Max(maxX, p.X), MathF.Min(minZ, p.Z), MathF.Max(maxZ, p.Z));
+            }
+            Assert.InRange(maxX - minX, 0f, edge + 1e-3f);
+            Assert.InRange(maxZ - minZ, 0f, edge + 1e-3f);
+        }
+    }
 }

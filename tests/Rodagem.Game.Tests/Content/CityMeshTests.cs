@@ -63,30 +63,21 @@ public sealed class CityMeshTests : GameFixture
     }
 
     [Fact]
-    public void A_mesh_built_small_for_coarse_tiles_is_drawn_at_its_full_size_with_the_same_shading()
+    public void A_coarsely_tiled_mesh_is_built_at_its_full_size_and_asks_for_its_tiles()
     {
         var shading = new BakedShading(0.25f, 6f, 0.2f);
-        // A tower and a low house beside it, whose roof lies within the shading's reach of the ground.
-        static void Tower(MeshBuilder b)
-        {
-            RoadsideModels.Block(b, new Vector3(100f, 0f, -60f), new Vector3(28f, 45f, 20f), Color.white);
-            RoadsideModels.Block(b, new Vector3(130f, 0f, -60f), new Vector3(20f, 4f, 20f), Color.white);
-        }
+        static void Tower(MeshBuilder b) => RoadsideModels.Block(b, new Vector3(100f, 0f, -60f), new Vector3(28f, 45f, 20f), Color.white);
         var plain = new MeshBuilder { Shading = shading };
         Tower(plain);
         var expected = plain.Build("Plain");
 
         var city = new GameObject("City").transform;
-        var drawn = CityGround.PutCoarse(city, "Tower", "Test_Coarse_Tower", 4f, shading, Tower, new Material("Test"));
+        var drawn = CityGround.PutCoarse(city, "Tower", "Test_Coarse_Tower", 50f, shading, Tower, new Material("Test"));
         var mesh = drawn.GetComponent<MeshRenderer>()!.mesh!;
-        float scale = drawn.transform.localScale.X;
 
-        Assert.Equal(expected.VertexCount, mesh.VertexCount);
-        for (int i = 0; i < mesh.VertexCount; i++)
-        {
-            Assert.True(Vector3.Distance(expected.Vertices[i], mesh.Vertices[i] * scale) < 1e-3f, $"corner {i} in place");
-            Assert.Equal(expected.Colors[i].r, mesh.Colors[i].r, 4);
-            Assert.Equal(expected.UVs[i], mesh.UVs[i]);
-        }
+        Assert.Equal(Vector3.One, drawn.transform.localScale);
+        Assert.Equal(50f, mesh.TileSize);
+        Assert.Equal(expected.Vertices.AsSpan(0, expected.VertexCount).ToArray(), mesh.Vertices.AsSpan(0, mesh.VertexCount).ToArray());
+        Assert.Equal(expected.Colors.AsSpan(0, expected.VertexCount).ToArray(), mesh.Colors.AsSpan(0, mesh.VertexCount).ToArray());
     }
 }

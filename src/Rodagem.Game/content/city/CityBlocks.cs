@@ -94,10 +94,10 @@ public static class CityBlocks
         for (int style = 0; style < ContentCache.FacadeVariants; style++)
         {
             int kind = style;
-            CityGround.PutCoarse(buildings, "Fronts_" + (style + 1), "City_Fronts_" + style, DetailScale, FrontShading, b => Fronts(b, kind), m.Facade(night, style));
+            CityGround.PutCoarse(buildings, "Fronts_" + (style + 1), "City_Fronts_" + style, DetailTiles, FrontShading, b => Fronts(b, kind), m.Facade(night, style));
         }
-        CityGround.PutCoarse(buildings, "Roofs_And_Awnings", "City_Building_Details", DetailScale, BakedShading.Soft, Details, m.Paint);
-        if (night) CityGround.PutCoarse(buildings, "Shop_Windows", "City_Shop_Glow", DetailScale, BakedShading.None, ShopGlow, m.Lamps);
+        CityGround.PutCoarse(buildings, "Roofs_And_Awnings", "City_Building_Details", DetailTiles, BakedShading.Soft, Details, m.Paint);
+        if (night) CityGround.PutCoarse(buildings, "Shop_Windows", "City_Shop_Glow", DetailTiles, BakedShading.None, ShopGlow, m.Lamps);
         foreach (var building in Plan())
         {
             var solid = CityGround.Solid(buildings, "Building", building.Centre + new Vector3(0, building.Size.Y / 2, 0), building.Size, PlayerBikePrefab.StreetTag);
@@ -110,7 +110,7 @@ public static class CityBlocks
     /// The fronts and the roofs' details are cut into tiles of 50 m for culling rather than the renderer's finer
     /// cut, which split every parapet, awning and wall a few times over.
     /// </summary>
-    const float DetailScale = 4f;
+    const float DetailTiles = 50f;
     static readonly BakedShading FrontShading = new(0.25f, 6f, 0.2f);
 
     static void Fronts(MeshBuilder b, int style)

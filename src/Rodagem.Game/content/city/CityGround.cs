@@ -18,23 +18,23 @@ public static class CityGround
     {
         var m = CityMaterials.Shared;
         Colliders(city);
-        PutCoarse(city, "Land", "City_Land", 8f, BakedShading.None, Land, m.Highway.Grass);
-        PutCoarse(city, "Beach", "City_Beach", 4f, BakedShading.None, b => ModelShelf.Ground(b, BeachStart, ShoreX + 6f, LandSouth, LandNorth, 0.02f, 6f, White), m.Highway.Sand);
+        PutCoarse(city, "Land", "City_Land", 100f, BakedShading.None, Land, m.Highway.Grass);
+        PutCoarse(city, "Beach", "City_Beach", 50f, BakedShading.None, b => ModelShelf.Ground(b, BeachStart, ShoreX + 6f, LandSouth, LandNorth, 0.02f, 6f, White), m.Highway.Sand);
         // The streets and pavements under the lamps keep tiles of 25 m, so that a lamp lights a few of them only.
-        PutCoarse(city, "Streets", "City_Streets", 2f, BakedShading.None, Streets, m.Street);
-        PutCoarse(city, "Junctions", "City_Junctions", 2f, BakedShading.None, Junctions, m.Junction);
-        PutCoarse(city, "Pavements", "City_Pavements", 2f, BakedShading.None, Pavements, m.Highway.Pavement);
+        PutCoarse(city, "Streets", "City_Streets", 25f, BakedShading.None, Streets, m.Street);
+        PutCoarse(city, "Junctions", "City_Junctions", 25f, BakedShading.None, Junctions, m.Junction);
+        PutCoarse(city, "Pavements", "City_Pavements", 25f, BakedShading.None, Pavements, m.Highway.Pavement);
         Put(city, "Square_Paving", Mesh("City_Square_Paving", b =>
         {
             var (x0, x1, z0, z1) = BlockEdges(2, 2);
             ModelShelf.Ground(b, x0 + Pavement, x1 - Pavement, z0 + Pavement, z1 - Pavement, PavementY + 0.005f, 6f, White);
         }), m.Square);
-        PutCoarse(city, "Kerbs", "City_Kerbs", 4f, BakedShading.None, Kerbs, m.Highway.Paint);
-        PutCoarse(city, "Crossings", "City_Crossings", 4f, BakedShading.None, Crossings, m.Highway.Paint);
-        PutCoarse(city, "Ring", "City_Ring", 2f, BakedShading.None, b => Ribbon(b, RingCentre(), RingWidth, StreetY, RingWidth), m.Ring);
+        PutCoarse(city, "Kerbs", "City_Kerbs", 50f, BakedShading.None, Kerbs, m.Highway.Paint);
+        PutCoarse(city, "Crossings", "City_Crossings", 50f, BakedShading.None, Crossings, m.Highway.Paint);
+        PutCoarse(city, "Ring", "City_Ring", 25f, BakedShading.None, b => Ribbon(b, RingCentre(), RingWidth, StreetY, RingWidth), m.Ring);
         Put(city, "Coast_Road", Mesh("City_Coast_Road", b =>
             Ribbon(b, [new(CoastRoadX, 0f, CoastSouth), new(CoastRoadX, 0f, CoastNorth)], CoastWidth, StreetY, CoastWidth / 2f)), m.Coast);
-        PutCoarse(city, "Coast_Median", "City_Coast_Median", 8f, BakedShading.None, b =>
+        PutCoarse(city, "Coast_Median", "City_Coast_Median", 100f, BakedShading.None, b =>
         {
             // The barrier stands on the road; its yellow cap sits on it.
             OpenShapes.Box(b, new Vector3(CoastRoadX, 0.35f, 0f), new Vector3(0.6f, 0.7f, CoastNorth - CoastSouth), RoadsideModels.ConcreteColor, BoxFaces.All & ~BoxFaces.Bottom);
@@ -242,25 +242,22 @@ public static class CityGround
     }
 
     /// <summary>
-    /// Puts a big merged mesh built <paramref name="scale"/> times smaller than it is drawn. The renderer cuts a big
-    /// mesh into tiles of a fixed size in the mesh's own units, each culled and lit on its own, and every triangle
-    /// across a tile's edge becomes several: grass round the grid, or the roofs' plant, need no tiles as fine as
-    /// the streets under the lamps, and the finer cut was only triangles for nothing.
+    /// Puts a big merged mesh that the renderer cuts into tiles <paramref name="tileSize"/> metres square rather than
+    /// its fine ones: each tile is culled and lit on its own, and every triangle across a tile's edge becomes
+    /// several, so grass round the grid, or the roofs' plant, need no tiles as fine as the streets under the lamps.
     /// </summary>
-    public static GameObject PutCoarse(Transform parent, string name, string meshName, float scale, BakedShading shading,
+    public static GameObject PutCoarse(Transform parent, string name, string meshName, float tileSize, BakedShading shading,
         Action<MeshBuilder> build, Material material)
     {
         var mesh = ModelShelf.Get(meshName, () =>
         {
-            var b = new MeshBuilder { Shading = shading with { Reach = shading.Reach / scale } };
-            b.PushTransform(Matrix4x4.CreateScale(1f / scale));
+            var b = new MeshBuilder { Shading = shading };
             build(b);
-            b.PopTransform();
-            return b.Build(meshName);
+            var built = b.Build(meshName);
+            built.TileSize = tileSize;
+            return built;
         });
-        var drawn = Put(parent, name, mesh, material);
-        drawn.transform.localScale = new Vector3(scale);
-        return drawn;
+        return Put(parent, name, mesh, material);
     }
 
     static Mesh Mesh(string name, Action<MeshBuilder> build) => ModelShelf.Get(name, () =>

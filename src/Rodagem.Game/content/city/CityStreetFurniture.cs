@@ -72,7 +72,7 @@ public static class CityStreetFurniture
         if (night)
         {
             // The pools glow on their own, unlit: tiles of 50 m cull them well enough and cut each far less.
-            CityGround.PutCoarse(root, "Lamp_Pools", "City_Lamp_Pools", 4f, BakedShading.None, b =>
+            CityGround.PutCoarse(root, "Lamp_Pools", "City_Lamp_Pools", 50f, BakedShading.None, b =>
             {
                 const float r = 6.5f;
                 foreach (var lamp in Lamps())

@@ -99,10 +99,16 @@ public sealed class ContentCache
     /// <summary>Registers a shared model; on its first build it also gets its lower-detail twin where that pays (see <see cref="Mesh.LowDetail"/>).</summary>
     public void RegisterMesh(string name, Func<Mesh> build) => meshes.Register(name, () => WithLowDetailTwin(build));
 
+    /// <summary>
+    /// A merged stretch of road or city rather than a model: the renderer cuts it into tiles, which draw their own
+    /// far versions, and never draws its twin.
+    /// </summary>
+    static bool Stretch(Mesh mesh) => mesh.TileSize > 0f || mesh.BoundsMax.X - mesh.BoundsMin.X > 50f || mesh.BoundsMax.Z - mesh.BoundsMin.Z > 50f;
+
     static Mesh WithLowDetailTwin(Func<Mesh> build)
     {
         var mesh = build();
-        if (mesh.LowDetail != null || mesh.IndexCount / 3 < MinTwinTriangles) return mesh;
+        if (mesh.LowDetail != null || mesh.IndexCount / 3 < MinTwinTriangles || Stretch(mesh)) return mesh;
         var twin = MeshBuilder.BuildLowDetail(build);
         if (twin != mesh && twin.IndexCount <= mesh.IndexCount * MaxTwinShare) mesh.LowDetail = twin;
         return mesh;
