@@ -8,7 +8,8 @@ namespace Rodagem.Engine.Raylib;
 /// The one shader everything in the world is drawn with (GLSL 330, in Shaders/): sun, ambient, fog, up to
 /// <see cref="MaxLights"/> point or spot lights, blob shadows, vertex colour × texture × tint and emission. It is
 /// compiled in variants by how many lights and shadows a draw needs (each draw is given only the ones that can
-/// reach it), because a software renderer pays for every unrolled light whether it shines or not.
+/// reach it) and by the fog and sides it draws, because a software renderer pays for every unrolled light whether it
+/// shines or not, and for both sides of every branch.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -19,7 +20,8 @@ public sealed unsafe class LitShader : IDisposable
 
     readonly string vertexSource = Source("lit.vert");
     readonly string fragmentSource = Source("lit.frag");
-    readonly ShaderVariant?[] variants = new ShaderVariant?[1 + LightSteps.Length * ShadowSteps.Length];
+    const int FogModes = 3;
+    readonly ShaderVariant?[] variants = new ShaderVariant?[(1 + LightSteps.Length * ShadowSteps.Length) * FogModes * 2];
     readonly Vector4[] scratchA = new Vector4[MaxShadows], scratchB = new Vector4[MaxShadows], scratchC = new Vector4[MaxShadows];
     ShaderVariant? current;
     int passStamp;
@@ -54,7 +56,7 @@ public sealed unsafe class LitShader : IDisposable
         var lights = pass.Lights;
         int lightCount = c.Lit ? BitCount(c.LightMask) : 0;
         int shadowCount = c.Lit ? BitCount(c.ShadowMask) : 0;
-        var v = Variant(c.Lit, lightCount, shadowCount);
+        var v = Variant(c.Lit, lightCount, shadowCount, c.Fog, c.Lit && c.DoubleSided);
         if (v != current)
         {
             Rlgl.EnableShader(v.Program);
@@ -97,15 +99,14 @@ public sealed unsafe class LitShader : IDisposable
         Vec3(v.Emission, new Vector3(c.Emission.r, c.Emission.g, c.Emission.b));
         var uv = c.Uv;
         Rlgl.SetUniform(v.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
-        Int(v.FogMode, (int)c.Fog);
-        if (v.Lit) Int(v.TwoSided, c.DoubleSided ? 1 : 0);
     }
 
-    ShaderVariant Variant(bool lit, int lightCount, int shadowCount)
+    ShaderVariant Variant(bool lit, int lightCount, int shadowCount, SurfaceFog fog, bool twoSided)
     {
         int li = Step(LightSteps, lightCount), si = Step(ShadowSteps, shadowCount);
         int index = lit ? 1 + li * ShadowSteps.Length + si : 0;
-        return variants[index] ??= new ShaderVariant(vertexSource, fragmentSource, lit, lit ? LightSteps[li] : 0, lit ? ShadowSteps[si] : 0);
+        index = (index * FogModes + (int)fog) * 2 + (twoSided ? 1 : 0);
+        return variants[index] ??= new ShaderVariant(vertexSource, fragmentSource, lit, lit ? LightSteps[li] : 0, lit ? ShadowSteps[si] : 0, fog, twoSided);
     }
 
     static int Step(int[] steps, int count)
@@ -149,7 +150,6 @@ public sealed unsafe class LitShader : IDisposable
     static int BitCount(int mask) => System.Numerics.BitOperations.PopCount((uint)mask);
 
     static void Vec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
-    static void Int(int location, int v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Int, 1);
 
     public void Dispose()
     {

@@ -1,6 +1,6 @@
 namespace Rodagem.Engine.Raylib;
 
-/// <summary>How the lit shader fogs a surface (its uFogMode).</summary>
+/// <summary>How the lit shader fogs a surface (the variant it draws with: see lit.frag).</summary>
 public enum SurfaceFog
 {
     None = 0,
