@@ -8,7 +8,7 @@ namespace Rodagem.Engine.Raylib;
 /// The one shader everything in the world is drawn with (GLSL 330, in Shaders/): sun, ambient, fog, up to
 /// <see cref="MaxLights"/> point or spot lights, blob shadows, vertex colour × texture × tint and emission. It is
 /// compiled in variants by how many lights and shadows a draw needs (each draw is given only the ones that can
-/// reach it) and by the fog and sides it draws, because a software renderer pays for every unrolled light whether it
+/// reach it) and by whether it is fogged, because a software renderer pays for every unrolled light whether it
 /// shines or not, and for both sides of every branch.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
@@ -20,8 +20,7 @@ public sealed unsafe class LitShader : IDisposable
 
     readonly string vertexSource = Source("lit.vert");
     readonly string fragmentSource = Source("lit.frag");
-    const int FogModes = 3;
-    readonly ShaderVariant?[] variants = new ShaderVariant?[(1 + LightSteps.Length * ShadowSteps.Length) * FogModes * 2];
+    readonly ShaderVariant?[] variants = new ShaderVariant?[(1 + LightSteps.Length * ShadowSteps.Length) * 2];
     readonly Vector4[] scratchA = new Vector4[MaxShadows], scratchB = new Vector4[MaxShadows], scratchC = new Vector4[MaxShadows];
     ShaderVariant? current;
     /// <summary>The texture bound for this pass's draws (0: none yet).</summary>
@@ -60,7 +59,7 @@ public sealed unsafe class LitShader : IDisposable
         var lights = pass.Lights;
         int lightCount = c.Lit ? BitCount(c.LightMask) : 0;
         int shadowCount = c.Lit ? BitCount(c.ShadowMask) : 0;
-        var v = Variant(c.Lit, lightCount, shadowCount, c.Fog, c.Lit && c.DoubleSided);
+        var v = Variant(c.Lit, lightCount, shadowCount, c.Fog != SurfaceFog.None);
         if (v != current)
         {
             Rlgl.EnableShader(v.Program);
@@ -122,14 +121,24 @@ public sealed unsafe class LitShader : IDisposable
             v.LastUv = uv;
             Rlgl.SetUniform(v.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
         }
+        if (v.Fogged && (int)c.Fog != v.LastFogMode)
+        {
+            v.LastFogMode = (int)c.Fog;
+            Int(v.FogMode, v.LastFogMode);
+        }
+        int twoSided = c.DoubleSided ? 1 : 0;
+        if (v.Lit && twoSided != v.LastTwoSided)
+        {
+            v.LastTwoSided = twoSided;
+            Int(v.TwoSided, twoSided);
+        }
     }
 
-    ShaderVariant Variant(bool lit, int lightCount, int shadowCount, SurfaceFog fog, bool twoSided)
+    ShaderVariant Variant(bool lit, int lightCount, int shadowCount, bool fogged)
     {
         int li = Step(LightSteps, lightCount), si = Step(ShadowSteps, shadowCount);
-        int index = lit ? 1 + li * ShadowSteps.Length + si : 0;
-        index = (index * FogModes + (int)fog) * 2 + (twoSided ? 1 : 0);
-        return variants[index] ??= new ShaderVariant(vertexSource, fragmentSource, lit, lit ? LightSteps[li] : 0, lit ? ShadowSteps[si] : 0, fog, twoSided);
+        int index = (lit ? 1 + li * ShadowSteps.Length + si : 0) * 2 + (fogged ? 1 : 0);
+        return variants[index] ??= new ShaderVariant(vertexSource, fragmentSource, lit, lit ? LightSteps[li] : 0, lit ? ShadowSteps[si] : 0, fogged);
     }
 
     static int Step(int[] steps, int count)
@@ -173,6 +182,7 @@ public sealed unsafe class LitShader : IDisposable
     static int BitCount(int mask) => System.Numerics.BitOperations.PopCount((uint)mask);
 
     static void Vec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+    static void Int(int location, int v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Int, 1);
 
     public void Dispose()
     {

@@ -1,6 +1,6 @@
 namespace Rodagem.Engine.Raylib;
 
-/// <summary>How the lit shader fogs a surface (the variant it draws with: see lit.frag).</summary>
+/// <summary>How the lit shader fogs a surface (its uFogMode; surfaces without fog draw with a variant that has none).</summary>
 public enum SurfaceFog
 {
     None = 0,

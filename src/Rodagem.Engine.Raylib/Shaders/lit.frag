@@ -1,11 +1,10 @@
 #version 330
 
 // Compiled in variants (see LitShader): LIT 0 or 1, LIGHTS the number of point or spot lights looked at,
-// SHADOWS the number of blob shadows looked at, FOG 0 (none), 1 (by distance from the camera) or 2 (the vertex
-// alpha says how much: the sky dome), TWO_SIDED 1 where both sides are drawn, each lit on the side the camera sees.
-// Fixed counts let the compiler unroll the loops exactly: software renderers run every iteration of a loop they
-// unroll, whether or not a light is there, and both sides of a branch, which is why the fog and the sides are
-// chosen here and not by uniforms.
+// SHADOWS the number of blob shadows looked at, FOGGED 0 or 1. Fixed counts let the compiler unroll the loops
+// exactly: software renderers run every iteration of a loop they unroll, whether or not a light is there, and both
+// sides of a branch, so the surfaces without fog (the night's glows and lit windows, much of its screen) get a
+// variant without it. Every variant costs the driver a few megabytes, so the rest is chosen by uniforms.
 
 in vec3 vWorld;
 in vec3 vNormal;
@@ -15,12 +14,18 @@ in vec4 vColor;
 uniform sampler2D uTexture;
 uniform vec4 uTint;
 uniform vec3 uEmission;
+#if FOGGED
+// 1: fog by distance from the camera; 2: the vertex alpha says how much fog (the sky dome).
+uniform int uFogMode;
+#endif
 uniform vec3 uCameraPosition;
 uniform vec3 uFogColor;
 // Fog start and end distance.
 uniform vec2 uFogRange;
 
 #if LIT
+// 1: both sides are drawn, each lit on the side the camera sees.
+uniform int uTwoSided;
 uniform vec3 uAmbient;
 // Direction the sunlight travels, and its colour times intensity.
 uniform vec3 uSunDirection;
@@ -92,18 +97,21 @@ void main()
     vec3 rgb = color.rgb;
 #if LIT
     vec3 n = normalize(vNormal);
-#if TWO_SIDED
-    if (dot(n, uCameraPosition - vWorld) < 0.0) n = -n;
-#endif
+    if (uTwoSided == 1 && dot(n, uCameraPosition - vWorld) < 0.0) n = -n;
     rgb *= lighting(n);
 #endif
     rgb += uEmission;
-#if FOG == 1
-    float distance = length(vWorld - uCameraPosition);
-    rgb = mix(rgb, uFogColor, clamp((distance - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0));
-#elif FOG == 2
-    rgb = mix(rgb, uFogColor, 1.0 - vColor.a);
-    color.a = 1.0;
+#if FOGGED
+    if (uFogMode == 1)
+    {
+        float distance = length(vWorld - uCameraPosition);
+        rgb = mix(rgb, uFogColor, clamp((distance - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0));
+    }
+    else
+    {
+        rgb = mix(rgb, uFogColor, 1.0 - vColor.a);
+        color.a = 1.0;
+    }
 #endif
     fragColor = vec4(rgb, color.a);
 }
