@@ -17,6 +17,8 @@ internal sealed class UiPainter : IDisposable
     readonly Vector2[] mapped = new Vector2[UiShapes.MaxPoints];
     readonly Vector2[] inner = new Vector2[UiShapes.MaxPoints];
     readonly Vector2[] outer = new Vector2[UiShapes.MaxPoints];
+    readonly Vector2[] bisectors = new Vector2[UiShapes.MaxPoints];
+    readonly float[] cosines = new float[UiShapes.MaxPoints];
     readonly UiBatch batch = new();
     uint shapesTexture;
     Vector2 shapesUv;
@@ -76,6 +78,7 @@ internal sealed class UiPainter : IDisposable
         var clear = c with { A = 0 };
         Map(frame, ring);
         var hub = centre.HasValue ? frame.At(centre.Value) : Centroid(n);
+        Bisectors(n);
         Offset(n, -Feather, inner);
         Offset(n, Feather, outer);
         UseWhite();
@@ -101,6 +104,7 @@ internal sealed class UiPainter : IDisposable
         Map(frame, ring);
         float half = MathF.Max(width * 0.5f - Feather, 0f);
         UseWhite();
+        Bisectors(n);
         Offset(n, -half - 2 * Feather, inner);
         Offset(n, -half, outer);
         Band(n, inner, clear, outer, c);
@@ -158,8 +162,11 @@ internal sealed class UiPainter : IDisposable
         return sum / n;
     }
 
-    /// <summary>Moves every mapped point outwards (negative: inwards) by <paramref name="distance"/> window pixels along its corner's bisector.</summary>
-    void Offset(int n, float distance, Vector2[] into)
+    /// <summary>
+    /// Works out, for every mapped point, the direction it moves outwards along its corner's bisector and how far per
+    /// window pixel of offset; <see cref="Offset"/> then places the rings from them.
+    /// </summary>
+    void Bisectors(int n)
     {
         // Clockwise on screen has a positive area in window pixels (y down); mirrored widgets come out the other way round.
         float area = 0f;
@@ -179,12 +186,22 @@ internal sealed class UiPainter : IDisposable
             var n2 = EdgeNormal(p, next) * outward;
             var bisector = n1 + n2;
             if (bisector.LengthSquared() < 1e-8f) bisector = n1 == Vector2.Zero ? n2 : n1;
-            if (bisector == Vector2.Zero) { into[i] = p; continue; }
-            bisector = Vector2.Normalize(bisector);
+            if (bisector == Vector2.Zero)
+            {
+                bisectors[i] = Vector2.Zero;
+                cosines[i] = 1f;
+                continue;
+            }
+            bisectors[i] = Vector2.Normalize(bisector);
             // Keep the band even at corners, but never spike at sharp ones.
-            float cos = MathF.Max(Vector2.Dot(bisector, n1 == Vector2.Zero ? n2 : n1), 0.5f);
-            into[i] = p + bisector * (distance / cos);
+            cosines[i] = MathF.Max(Vector2.Dot(bisectors[i], n1 == Vector2.Zero ? n2 : n1), 0.5f);
         }
+    }
+
+    /// <summary>Moves every mapped point outwards (negative: inwards) by <paramref name="distance"/> window pixels along its corner's bisector.</summary>
+    void Offset(int n, float distance, Vector2[] into)
+    {
+        for (int i = 0; i < n; i++) into[i] = mapped[i] + bisectors[i] * (distance / cosines[i]);
     }
 
     static Vector2 EdgeNormal(Vector2 a, Vector2 b)
