@@ -8,8 +8,7 @@ namespace Rodagem.Engine.Raylib;
 /// The one shader everything in the world is drawn with (GLSL 330, in Shaders/): sun, ambient, fog, up to
 /// <see cref="MaxLights"/> point or spot lights, blob shadows, vertex colour × texture × tint and emission. It is
 /// compiled in variants by how many lights and shadows a draw needs (each draw is given only the ones that can
-/// reach it) and by whether it is fogged, because a software renderer pays for every unrolled light whether it
-/// shines or not, and for both sides of every branch.
+/// reach it), because a software renderer pays for every unrolled light whether it shines or not.
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -20,7 +19,7 @@ public sealed unsafe class LitShader : IDisposable
 
     readonly string vertexSource = Source("lit.vert");
     readonly string fragmentSource = Source("lit.frag");
-    readonly ShaderVariant?[] variants = new ShaderVariant?[(1 + LightSteps.Length * ShadowSteps.Length) * 2];
+    readonly ShaderVariant?[] variants = new ShaderVariant?[1 + LightSteps.Length * ShadowSteps.Length];
     readonly Vector4[] scratchA = new Vector4[MaxShadows], scratchB = new Vector4[MaxShadows], scratchC = new Vector4[MaxShadows];
     ShaderVariant? current;
     /// <summary>The texture bound for this pass's draws (0: none yet).</summary>
@@ -59,7 +58,7 @@ public sealed unsafe class LitShader : IDisposable
         var lights = pass.Lights;
         int lightCount = c.Lit ? BitCount(c.LightMask) : 0;
         int shadowCount = c.Lit ? BitCount(c.ShadowMask) : 0;
-        var v = Variant(c.Lit, lightCount, shadowCount, c.Fog != SurfaceFog.None);
+        var v = Variant(c.Lit, lightCount, shadowCount);
         if (v != current)
         {
             Rlgl.EnableShader(v.Program);
@@ -121,7 +120,7 @@ public sealed unsafe class LitShader : IDisposable
             v.LastUv = uv;
             Rlgl.SetUniform(v.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
         }
-        if (v.Fogged && (int)c.Fog != v.LastFogMode)
+        if ((int)c.Fog != v.LastFogMode)
         {
             v.LastFogMode = (int)c.Fog;
             Int(v.FogMode, v.LastFogMode);
@@ -134,11 +133,11 @@ public sealed unsafe class LitShader : IDisposable
         }
     }
 
-    ShaderVariant Variant(bool lit, int lightCount, int shadowCount, bool fogged)
+    ShaderVariant Variant(bool lit, int lightCount, int shadowCount)
     {
         int li = Step(LightSteps, lightCount), si = Step(ShadowSteps, shadowCount);
-        int index = (lit ? 1 + li * ShadowSteps.Length + si : 0) * 2 + (fogged ? 1 : 0);
-        return variants[index] ??= new ShaderVariant(vertexSource, fragmentSource, lit, lit ? LightSteps[li] : 0, lit ? ShadowSteps[si] : 0, fogged);
+        int index = lit ? 1 + li * ShadowSteps.Length + si : 0;
+        return variants[index] ??= new ShaderVariant(vertexSource, fragmentSource, lit, lit ? LightSteps[li] : 0, lit ? ShadowSteps[si] : 0);
     }
 
     static int Step(int[] steps, int count)

@@ -6,7 +6,7 @@ namespace Rodagem.Engine.Raylib;
 /// <summary>One compiled variant of the lit shader and where its uniforms live.</summary>
 public sealed class ShaderVariant : IDisposable
 {
-    public readonly bool Lit, Fogged;
+    public readonly bool Lit;
     public readonly int Lights, Shadows;
     readonly Shader shader;
 
@@ -24,19 +24,18 @@ public sealed class ShaderVariant : IDisposable
 
     public uint Program => shader.Id;
 
-    public ShaderVariant(string vertexSource, string fragmentSource, bool lit, int lights, int shadows, bool fogged)
+    public ShaderVariant(string vertexSource, string fragmentSource, bool lit, int lights, int shadows)
     {
         Lit = lit;
         Lights = lights;
         Shadows = shadows;
-        Fogged = fogged;
-        string defines = $"#define LIT {(lit ? 1 : 0)}\n#define LIGHTS {lights}\n#define SHADOWS {shadows}\n#define FOGGED {(fogged ? 1 : 0)}\n";
+        string defines = $"#define LIT {(lit ? 1 : 0)}\n#define LIGHTS {lights}\n#define SHADOWS {shadows}\n";
         // The defines go right after the #version line, which must stay first.
         int afterVersion = fragmentSource.IndexOf('\n') + 1;
         string fragment = fragmentSource[..afterVersion] + defines + fragmentSource[afterVersion..];
         shader = Raylib_cs.Raylib.LoadShaderFromMemory(vertexSource, fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"the lit shader (lit {lit}, {lights} lights, {shadows} shadows, fogged {fogged}) did not compile; the driver's log above says why");
+            throw new InvalidOperationException($"the lit shader (lit {lit}, {lights} lights, {shadows} shadows) did not compile; the driver's log above says why");
         ViewProjection = Location("uViewProjection");
         UvTransform = Location("uUvTransform");
         Texture = Location("uTexture");
@@ -46,8 +45,8 @@ public sealed class ShaderVariant : IDisposable
         CameraPosition = Location("uCameraPosition");
         FogColor = Location("uFogColor");
         FogRange = Location("uFogRange");
-        Ambient = Location("uAmbient");
         TwoSided = Location("uTwoSided");
+        Ambient = Location("uAmbient");
         SunDirection = Location("uSunDirection");
         SunColor = Location("uSunColor");
         LightPosition = Location("uLightPosition");

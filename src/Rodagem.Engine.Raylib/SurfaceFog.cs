@@ -1,6 +1,6 @@
 namespace Rodagem.Engine.Raylib;
 
-/// <summary>How the lit shader fogs a surface (its uFogMode; surfaces without fog draw with a variant that has none).</summary>
+/// <summary>How the lit shader fogs a surface (its uFogMode).</summary>
 public enum SurfaceFog
 {
     None = 0,

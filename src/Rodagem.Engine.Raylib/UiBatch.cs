@@ -6,9 +6,9 @@ namespace Rodagem.Engine.Raylib;
 
 /// <summary>
 /// The UI's quads, written straight into one array and drawn with Raylib's default shader: one upload, then one
-/// draw per run of quads sharing a texture. The same triangles in the same order as Raylib's own 2D batch, without a
-/// call into Raylib for every corner's colour, texture coordinate and position (which cost the riding screen's
-/// seventeen thousand corners more than working them out did).
+/// draw per run of quads sharing a texture. The same triangles in the same order as Raylib's own 2D batch, without
+/// three calls into Raylib for every corner's colour, texture coordinate and position (the riding screen has some
+/// seventeen thousand corners).
 /// </summary>
 internal sealed unsafe class UiBatch : IDisposable
 {
@@ -37,6 +37,8 @@ internal sealed unsafe class UiBatch : IDisposable
     Run[] runs = new Run[64];
     int count, runCount = 1;
     uint vertexArray, vertexBuffer, indexBuffer;
+    /// <summary>Corners the vertex buffer holds: as many as a frame has needed, with room to spare.</summary>
+    int bufferCorners;
 
     /// <summary>The quads that follow sample <paramref name="texture"/>.</summary>
     public void Texture(uint texture)
@@ -78,6 +80,7 @@ internal sealed unsafe class UiBatch : IDisposable
     void Submit()
     {
         if (vertexArray == 0) Create();
+        if (count > bufferCorners) Grow();
         int* locations = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
         Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp],
@@ -106,10 +109,6 @@ internal sealed unsafe class UiBatch : IDisposable
         int* locations = Rlgl.GetShaderLocsDefault();
         vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
-        vertexBuffer = Rlgl.LoadVertexBuffer(null, MaxCorners * Stride, true);
-        Attribute((uint)locations[(int)ShaderLocationIndex.VertexPosition], 3, Rlgl.FLOAT, false, 0);
-        Attribute((uint)locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 12);
-        Attribute((uint)locations[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 20);
         var indices = new ushort[MaxQuads * 6];
         for (int q = 0; q < MaxQuads; q++)
         {
@@ -125,6 +124,20 @@ internal sealed unsafe class UiBatch : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>A vertex buffer big enough for this frame's corners, half as many again to spare.</summary>
+    void Grow()
+    {
+        int* locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableVertexArray(vertexArray);
+        if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
+        bufferCorners = Math.Min(MaxCorners, (count + count / 2 + 3) / 4 * 4);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, bufferCorners * Stride, true);
+        Attribute((uint)locations[(int)ShaderLocationIndex.VertexPosition], 3, Rlgl.FLOAT, false, 0);
+        Attribute((uint)locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 12);
+        Attribute((uint)locations[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 20);
+        Rlgl.DisableVertexArray();
+    }
+
     static void Attribute(uint index, int size, int type, bool normalized, int offset)
     {
         Rlgl.SetVertexAttribute(index, size, type, normalized, Stride, offset);
@@ -134,9 +147,10 @@ internal sealed unsafe class UiBatch : IDisposable
     public void Dispose()
     {
         if (vertexArray == 0) return;
-        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        if (vertexBuffer != 0) Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
         Rlgl.UnloadVertexArray(vertexArray);
         vertexArray = vertexBuffer = indexBuffer = 0;
+        bufferCorners = 0;
     }
 }

@@ -1,10 +1,8 @@
 #version 330
 
 // Compiled in variants (see LitShader): LIT 0 or 1, LIGHTS the number of point or spot lights looked at,
-// SHADOWS the number of blob shadows looked at, FOGGED 0 or 1. Fixed counts let the compiler unroll the loops
-// exactly: software renderers run every iteration of a loop they unroll, whether or not a light is there, and both
-// sides of a branch, so the surfaces without fog (the night's glows and lit windows, much of its screen) get a
-// variant without it. Every variant costs the driver a few megabytes, so the rest is chosen by uniforms.
+// SHADOWS the number of blob shadows looked at. Fixed counts let the compiler unroll the loops exactly: software
+// renderers run every iteration of a loop they unroll, whether or not a light is there.
 
 in vec3 vWorld;
 in vec3 vNormal;
@@ -14,10 +12,8 @@ in vec4 vColor;
 uniform sampler2D uTexture;
 uniform vec4 uTint;
 uniform vec3 uEmission;
-#if FOGGED
-// 1: fog by distance from the camera; 2: the vertex alpha says how much fog (the sky dome).
+// 0: no fog; 1: fog by distance from the camera; 2: the vertex alpha says how much fog (the sky dome).
 uniform int uFogMode;
-#endif
 uniform vec3 uCameraPosition;
 uniform vec3 uFogColor;
 // Fog start and end distance.
@@ -101,17 +97,15 @@ void main()
     rgb *= lighting(n);
 #endif
     rgb += uEmission;
-#if FOGGED
     if (uFogMode == 1)
     {
         float distance = length(vWorld - uCameraPosition);
         rgb = mix(rgb, uFogColor, clamp((distance - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-3), 0.0, 1.0));
     }
-    else
+    else if (uFogMode == 2)
     {
         rgb = mix(rgb, uFogColor, 1.0 - vColor.a);
         color.a = 1.0;
     }
-#endif
     fragColor = vec4(rgb, color.a);
 }
