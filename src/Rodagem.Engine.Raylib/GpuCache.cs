@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Rodagem.Engine.Raylib;
@@ -131,9 +130,7 @@ public sealed class GpuCache : IDisposable
             }
         }
         int filter = Rlgl.TEXTURE_FILTER_NEAREST;
-        // A picture of one colour looks the same sampled any way; the nearest texel is the cheapest way per pixel.
-        bool smooth = texture.Smooth && !OneColour(texture.Pixels);
-        if (smooth)
+        if (texture.Smooth)
         {
             int mipmaps = 1;
             Rlgl.GenTextureMipmaps(gpu.Id, texture.Width, texture.Height, format, &mipmaps);
@@ -142,16 +139,9 @@ public sealed class GpuCache : IDisposable
         }
         int wrap = texture.Repeat ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MIN_FILTER, filter);
-        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MAG_FILTER, smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST);
+        Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_MAG_FILTER, texture.Smooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST);
         Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(gpu.Id, Rlgl.TEXTURE_WRAP_T, wrap);
-    }
-
-    /// <summary>Whether every pixel (four bytes) of the picture is the same.</summary>
-    static bool OneColour(byte[] pixels)
-    {
-        var all = MemoryMarshal.Cast<byte, uint>(pixels);
-        return all.Length == 0 || all.IndexOfAnyExcept(all[0]) < 0;
     }
 
     /// <summary>Counts the frame and now and then releases copies left unused.</summary>
