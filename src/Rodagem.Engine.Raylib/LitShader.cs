@@ -22,6 +22,8 @@ public sealed unsafe class LitShader : IDisposable
     readonly ShaderVariant?[] variants = new ShaderVariant?[1 + LightSteps.Length * ShadowSteps.Length];
     readonly Vector4[] scratchA = new Vector4[MaxShadows], scratchB = new Vector4[MaxShadows], scratchC = new Vector4[MaxShadows];
     ShaderVariant? current;
+    /// <summary>The texture bound for this pass's draws (0: none yet).</summary>
+    uint boundTexture;
     int passStamp;
     CameraPass pass = null!;
 
@@ -39,6 +41,7 @@ public sealed unsafe class LitShader : IDisposable
         pass = cameraPass;
         passStamp++;
         current = null;
+        boundTexture = 0;
         Rlgl.ActiveTextureSlot(0);
     }
 
@@ -46,6 +49,7 @@ public sealed unsafe class LitShader : IDisposable
     {
         Rlgl.DisableShader();
         current = null;
+        boundTexture = 0;
     }
 
     /// <summary>Selects the variant for the draw, brings its uniforms up to date and sets the surface.</summary>
@@ -91,14 +95,42 @@ public sealed unsafe class LitShader : IDisposable
             Upload(v.ShadowPosition, v.ShadowShape, -1, v.Shadows);
         }
 
-        Rlgl.EnableTexture(c.Texture.Id);
+        // Each setting goes to the driver only when it differs from what this program was last given: most draws
+        // share their neighbour's tint, emission and texture scale, and every change costs the driver a new constant set.
+        if (c.Texture.Id != boundTexture)
+        {
+            boundTexture = c.Texture.Id;
+            Rlgl.EnableTexture(boundTexture);
+        }
         var tint = c.Tint.ToVector4();
-        Rlgl.SetUniform(v.Tint, &tint, (int)ShaderUniformDataType.Vec4, 1);
-        Vec3(v.Emission, new Vector3(c.Emission.r, c.Emission.g, c.Emission.b));
+        if (tint != v.LastTint)
+        {
+            v.LastTint = tint;
+            Rlgl.SetUniform(v.Tint, &tint, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        var emission = new Vector3(c.Emission.r, c.Emission.g, c.Emission.b);
+        if (emission != v.LastEmission)
+        {
+            v.LastEmission = emission;
+            Vec3(v.Emission, emission);
+        }
         var uv = c.Uv;
-        Rlgl.SetUniform(v.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
-        Int(v.FogMode, (int)c.Fog);
-        if (v.Lit) Int(v.TwoSided, c.DoubleSided ? 1 : 0);
+        if (uv != v.LastUv)
+        {
+            v.LastUv = uv;
+            Rlgl.SetUniform(v.UvTransform, &uv, (int)ShaderUniformDataType.Vec4, 1);
+        }
+        if ((int)c.Fog != v.LastFogMode)
+        {
+            v.LastFogMode = (int)c.Fog;
+            Int(v.FogMode, v.LastFogMode);
+        }
+        int twoSided = c.DoubleSided ? 1 : 0;
+        if (v.Lit && twoSided != v.LastTwoSided)
+        {
+            v.LastTwoSided = twoSided;
+            Int(v.TwoSided, twoSided);
+        }
     }
 
     ShaderVariant Variant(bool lit, int lightCount, int shadowCount)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Rodagem.Engine.Raylib;
@@ -16,6 +17,10 @@ public sealed class ShaderVariant : IDisposable
     /// <summary>The pass whose camera and scene uniforms this program holds, and the lights and shadows it was given last.</summary>
     public int PassStamp = -1;
     public int LightMask = -1, ShadowMask = -1;
+    /// <summary>The surface settings the program holds (not a number until first given, so the first draw sets them).</summary>
+    public Vector4 LastTint = new(float.NaN), LastUv = new(float.NaN);
+    public Vector3 LastEmission = new(float.NaN);
+    public int LastFogMode = -1, LastTwoSided = -1;
 
     public uint Program => shader.Id;
 

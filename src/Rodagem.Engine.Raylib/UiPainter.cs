@@ -4,15 +4,12 @@ using Raylib_cs;
 namespace Rodagem.Engine.Raylib;
 
 /// <summary>
-/// Puts the UI's shapes into Raylib's batch: filled shapes with a one-pixel soft rim (smooth edges without
+/// Puts the UI's shapes into its <see cref="UiBatch"/>: filled shapes with a one-pixel soft rim (smooth edges without
 /// multisampling, pixel-aligned edges stay sharp), strokes, and textured quads and fans. Everything is given in a
 /// widget's pixels and mapped to the window through its <see cref="UiFrame"/>.
-/// <para>
-/// Every piece goes in as a quad (a triangle repeats its last corner), as Raylib's own 2D drawing does: the batch
-/// keeps a texture only for draws in quad mode, so mixing modes would lose pictures.
-/// </para>
+/// <para>Every piece goes in as a quad (a triangle repeats its last corner).</para>
 /// </summary>
-internal sealed class UiPainter
+internal sealed class UiPainter : IDisposable
 {
     /// <summary>Half the width of the soft rim, in window pixels.</summary>
     const float Feather = 0.5f;
@@ -20,6 +17,9 @@ internal sealed class UiPainter
     readonly Vector2[] mapped = new Vector2[UiShapes.MaxPoints];
     readonly Vector2[] inner = new Vector2[UiShapes.MaxPoints];
     readonly Vector2[] outer = new Vector2[UiShapes.MaxPoints];
+    readonly Vector2[] bisectors = new Vector2[UiShapes.MaxPoints];
+    readonly float[] cosines = new float[UiShapes.MaxPoints];
+    readonly UiBatch batch = new();
     uint shapesTexture;
     Vector2 shapesUv;
     /// <summary>Textures with a white texel (the font atlases), and where it is.</summary>
@@ -28,7 +28,7 @@ internal sealed class UiPainter
     uint current;
     Vector2 whiteUv;
 
-    /// <summary>Before the UI: what the 3D pass left in the batch is drawn with its own state, and faces are no longer culled.</summary>
+    /// <summary>Before the UI: what the 3D pass left in Raylib's batch is drawn with its own state, and faces are no longer culled.</summary>
     public void Begin()
     {
         Rlgl.DrawRenderBatchActive();
@@ -47,7 +47,7 @@ internal sealed class UiPainter
     void Use(uint texture)
     {
         current = texture;
-        Rlgl.SetTexture(texture);
+        batch.Texture(texture);
     }
 
     /// <summary>
@@ -63,10 +63,11 @@ internal sealed class UiPainter
 
     public void End()
     {
-        Use(0);
-        Rlgl.DrawRenderBatchActive();
+        batch.Draw();
         Rlgl.EnableBackfaceCulling();
     }
+
+    public void Dispose() => batch.Dispose();
 
     /// <summary>A filled convex (or, with <paramref name="centre"/>, star-shaped) ring of points in the frame's pixels.</summary>
     public void Fill(in UiFrame frame, ReadOnlySpan<Vector2> ring, Color color, Vector2? centre = null)
@@ -77,10 +78,10 @@ internal sealed class UiPainter
         var clear = c with { A = 0 };
         Map(frame, ring);
         var hub = centre.HasValue ? frame.At(centre.Value) : Centroid(n);
+        Bisectors(n);
         Offset(n, -Feather, inner);
         Offset(n, Feather, outer);
         UseWhite();
-        Rlgl.Begin(DrawMode.Quads);
         // Two wedges of the fan to a quad, (hub, i, i + 1) and (hub, i + 1, i + 2): half the quads, and no triangle
         // without area for the driver to set up. An odd last wedge repeats its corner rather than cover one twice.
         for (int i = 0; i < n; i += 2)
@@ -91,7 +92,6 @@ internal sealed class UiPainter
             Vertex(inner[Math.Min(i + 2, n) % n], c);
         }
         Band(n, inner, c, outer, clear);
-        Rlgl.End();
     }
 
     /// <summary>A line of <paramref name="width"/> window pixels along a closed ring, with soft rims on both sides.</summary>
@@ -104,7 +104,7 @@ internal sealed class UiPainter
         Map(frame, ring);
         float half = MathF.Max(width * 0.5f - Feather, 0f);
         UseWhite();
-        Rlgl.Begin(DrawMode.Quads);
+        Bisectors(n);
         Offset(n, -half - 2 * Feather, inner);
         Offset(n, -half, outer);
         Band(n, inner, clear, outer, c);
@@ -112,7 +112,6 @@ internal sealed class UiPainter
         Band(n, outer, c, inner, c);
         Offset(n, half + 2 * Feather, outer);
         Band(n, inner, c, outer, clear);
-        Rlgl.End();
     }
 
     /// <summary>A textured quad: frame pixels (x0, y0) … (x1, y1) showing texture coordinates <paramref name="uv0"/> … <paramref name="uv1"/>.</summary>
@@ -123,13 +122,10 @@ internal sealed class UiPainter
         var d = frame.At(x1, y1) + shift;
         var e = frame.At(x0, y1) + shift;
         Use(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(e.X, e.Y);
-        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(d.X, d.Y);
-        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.End();
+        batch.Add(a, uv0, color);
+        batch.Add(e, new Vector2(uv0.X, uv1.Y), color);
+        batch.Add(d, uv1, color);
+        batch.Add(b, new Vector2(uv1.X, uv0.Y), color);
     }
 
     /// <summary>A textured fan round the first point of <paramref name="ring"/>, the texture spread over the frame's rectangle (x, y, w, h).</summary>
@@ -139,7 +135,6 @@ internal sealed class UiPainter
         if (n < 3) return;
         var c = UiColor.Of(color);
         Use(texture);
-        Rlgl.Begin(DrawMode.Quads);
         // Two wedges to a quad, as in Fill.
         for (int i = 1; i < n - 1; i += 2)
         {
@@ -148,15 +143,11 @@ internal sealed class UiPainter
             TexturedVertex(frame, ring[i + 1], x, y, w, h, c);
             TexturedVertex(frame, ring[Math.Min(i + 2, n - 1)], x, y, w, h, c);
         }
-        Rlgl.End();
     }
 
-    static void TexturedVertex(in UiFrame frame, Vector2 p, float x, float y, float w, float h, in UiColor c)
+    void TexturedVertex(in UiFrame frame, Vector2 p, float x, float y, float w, float h, in UiColor c)
     {
-        var at = frame.At(p.X + x, p.Y + y);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(p.X / w, p.Y / h);
-        Rlgl.Vertex2f(at.X, at.Y);
+        batch.Add(frame.At(p.X + x, p.Y + y), new Vector2(p.X / w, p.Y / h), c);
     }
 
     void Map(in UiFrame frame, ReadOnlySpan<Vector2> ring)
@@ -171,8 +162,11 @@ internal sealed class UiPainter
         return sum / n;
     }
 
-    /// <summary>Moves every mapped point outwards (negative: inwards) by <paramref name="distance"/> window pixels along its corner's bisector.</summary>
-    void Offset(int n, float distance, Vector2[] into)
+    /// <summary>
+    /// Works out, for every mapped point, the direction it moves outwards along its corner's bisector and how far per
+    /// window pixel of offset; <see cref="Offset"/> then places the rings from them.
+    /// </summary>
+    void Bisectors(int n)
     {
         // Clockwise on screen has a positive area in window pixels (y down); mirrored widgets come out the other way round.
         float area = 0f;
@@ -192,12 +186,22 @@ internal sealed class UiPainter
             var n2 = EdgeNormal(p, next) * outward;
             var bisector = n1 + n2;
             if (bisector.LengthSquared() < 1e-8f) bisector = n1 == Vector2.Zero ? n2 : n1;
-            if (bisector == Vector2.Zero) { into[i] = p; continue; }
-            bisector = Vector2.Normalize(bisector);
+            if (bisector == Vector2.Zero)
+            {
+                bisectors[i] = Vector2.Zero;
+                cosines[i] = 1f;
+                continue;
+            }
+            bisectors[i] = Vector2.Normalize(bisector);
             // Keep the band even at corners, but never spike at sharp ones.
-            float cos = MathF.Max(Vector2.Dot(bisector, n1 == Vector2.Zero ? n2 : n1), 0.5f);
-            into[i] = p + bisector * (distance / cos);
+            cosines[i] = MathF.Max(Vector2.Dot(bisectors[i], n1 == Vector2.Zero ? n2 : n1), 0.5f);
         }
+    }
+
+    /// <summary>Moves every mapped point outwards (negative: inwards) by <paramref name="distance"/> window pixels along its corner's bisector.</summary>
+    void Offset(int n, float distance, Vector2[] into)
+    {
+        for (int i = 0; i < n; i++) into[i] = mapped[i] + bisectors[i] * (distance / cosines[i]);
     }
 
     static Vector2 EdgeNormal(Vector2 a, Vector2 b)
@@ -220,10 +224,5 @@ internal sealed class UiPainter
         }
     }
 
-    void Vertex(Vector2 p, in UiColor c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    void Vertex(Vector2 p, in UiColor c) => batch.Add(p, whiteUv, c);
 }

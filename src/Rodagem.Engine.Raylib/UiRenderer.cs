@@ -145,6 +145,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        painter.Dispose();
         regular.Dispose();
         bold.Dispose();
     }
