@@ -32,4 +32,26 @@ static class ModelShelf
             [new(x0 / tile, -z0 / tile), new(x0 / tile, -z1 / tile), new(x1 / tile, -z1 / tile), new(x1 / tile, -z0 / tile)],
             Vector3.UnitY, color);
     }
+
+    /// <summary>A box of only the faces in <paramref name="faces"/>, each a flat quad facing out.</summary>
+    public static void Box(MeshBuilder b, Vector3 center, Vector3 size, Color color, BoxFaces faces)
+    {
+        var h = size / 2;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ReadOnlySpan<Vector2> uvs = [new(0, 1), new(0, 0), new(1, 0), new(1, 1)];
+        for (int axis = 0; axis < 3; axis++)
+            for (int side = -1; side <= 1; side += 2)
+            {
+                if ((faces & (BoxFaces)(1 << (2 * axis + (side + 1) / 2))) == 0) continue;
+                var normal = Axis(axis) * side;
+                Vector3 u = Axis((axis + 1) % 3) * h, v = Axis((axis + 2) % 3) * h, at = center + normal * h;
+                corners[0] = at - u - v;
+                corners[1] = at - u + v;
+                corners[2] = at + u + v;
+                corners[3] = at + u - v;
+                Face(b, corners, uvs, normal, color);
+            }
+    }
+
+    static Vector3 Axis(int axis) => axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
 }

@@ -60,7 +60,11 @@ public static class RoadSurfaces
             return b.Build("Land");
         });
 
-    /// <summary>Guard rails on their posts, and the street lamps' poles and arms.</summary>
+    /// <summary>
+    /// Guard rails on their posts, and the street lamps' poles and arms. Only the faces a rider on the road can see
+    /// are built: none behind the rails or under the ground, no rail ends (the next piece's rail goes on), and of
+    /// what hangs above the road none of its tops.
+    /// </summary>
     public static Mesh Fixtures(RoadLayout layout) => ModelShelf.Get("Road_Fixtures_" + Key(layout), () =>
     {
         var b = new MeshBuilder();
@@ -68,18 +72,23 @@ public static class RoadSurfaces
         foreach (float x in (ReadOnlySpan<float>)[layout.RailLeft, layout.RailRight])
         {
             float outward = MathF.Sign(x - layout.Middle);
-            b.Box(new Vector3(x, 0.72f, L / 2), new Vector3(0.08f, 0.34f, L), rail);
-            b.Box(new Vector3(x - outward * 0.02f, 0.72f, L / 2), new Vector3(0.05f, 0.1f, L), Color.FromHex(0x6E757D));
+            var inward = outward < 0 ? BoxFaces.Right : BoxFaces.Left;
+            var outwardFace = outward < 0 ? BoxFaces.Left : BoxFaces.Right;
+            ModelShelf.Box(b, new Vector3(x, 0.72f, L / 2), new Vector3(0.08f, 0.34f, L), rail, inward | BoxFaces.Top);
+            ModelShelf.Box(b, new Vector3(x - outward * 0.02f, 0.72f, L / 2), new Vector3(0.05f, 0.1f, L), Color.FromHex(0x6E757D), inward);
             for (float z = 2f; z < L; z += 4f)
-                b.Box(new Vector3(x + outward * 0.12f, 0.45f, z), new Vector3(0.12f, 0.9f, 0.12f), RoadsideModels.DarkSteelColor);
+                ModelShelf.Box(b, new Vector3(x + outward * 0.12f, 0.45f, z), new Vector3(0.12f, 0.9f, 0.12f), RoadsideModels.DarkSteelColor,
+                    BoxFaces.All & ~BoxFaces.Bottom & ~outwardFace);
             for (float z = LampSpacing / 2; z < L; z += LampSpacing)
             {
                 var foot = new Vector3(x + outward * 0.9f, 0, z);
-                b.Box(foot + new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.6f), RoadsideModels.ConcreteColor);
-                b.Frustum(foot, 0.16f, 0.09f, LampHeight, RoadsideModels.SteelColor, 8);
+                ModelShelf.Box(b, foot + new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.6f), RoadsideModels.ConcreteColor,
+                    BoxFaces.All & ~BoxFaces.Bottom & ~outwardFace);
+                b.Frustum(foot + new Vector3(0, LampHeight / 2, 0), 0.16f, 0.09f, LampHeight, RoadsideModels.SteelColor, 8, caps: false);
                 var arm = foot + new Vector3(-outward * (LampArm / 2 + 0.45f), LampHeight - 0.1f, 0);
-                b.Box(arm, new Vector3(LampArm + 0.9f, 0.12f, 0.14f), RoadsideModels.SteelColor);
-                b.BevelBox(LampHead(foot, outward) + new Vector3(0, 0.12f, 0), new Vector3(1.1f, 0.22f, 0.45f), 0.06f, RoadsideModels.DarkSteelColor);
+                ModelShelf.Box(b, arm, new Vector3(LampArm + 0.9f, 0.12f, 0.14f), RoadsideModels.SteelColor, BoxFaces.All & ~BoxFaces.Top & ~outwardFace);
+                ModelShelf.Box(b, LampHead(foot, outward) + new Vector3(0, 0.12f, 0), new Vector3(1.1f, 0.22f, 0.45f), RoadsideModels.DarkSteelColor,
+                    BoxFaces.All & ~BoxFaces.Top);
             }
         }
         return b.Build("Fixtures");
@@ -93,7 +102,7 @@ public static class RoadSurfaces
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
         var lens = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
-        foreach (var head in LampHeads(layout)) b.Box(head, new Vector3(0.9f, 0.06f, 0.32f), lens);
+        foreach (var head in LampHeads(layout)) ModelShelf.Box(b, head, new Vector3(0.9f, 0.06f, 0.32f), lens, BoxFaces.All & ~BoxFaces.Top);
         return b.Build("Lenses");
     });
 
@@ -122,17 +131,21 @@ public static class RoadSurfaces
         }
     }
 
-    /// <summary>Reflecting studs along the edge lines and, on a two-way road, amber ones along the centre line.</summary>
+    /// <summary>
+    /// Reflecting studs along the edge lines and, on a two-way road, amber ones along the centre line: each its top
+    /// and the face that catches the riders' lights coming up the road.
+    /// </summary>
     public static Mesh Studs(RoadLayout layout) => ModelShelf.Get("Road_Studs_" + Key(layout), () =>
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
         var white = new Color(0.95f, 0.95f, 0.9f);
         var amber = new Color(1f, 0.7f, 0.15f);
+        const BoxFaces seen = BoxFaces.Top | BoxFaces.Back;
         for (float z = 6f; z < L; z += 12f)
         {
-            b.Box(new Vector3(layout.Left + 0.35f, 0.04f, z), new Vector3(0.12f, 0.04f, 0.18f), white);
-            b.Box(new Vector3(layout.Right - 0.35f, 0.04f, z), new Vector3(0.12f, 0.04f, 0.18f), white);
-            if (layout.IsTwoWay) b.Box(new Vector3(RoadLayout.CentreLine, 0.04f, z), new Vector3(0.14f, 0.04f, 0.2f), amber);
+            ModelShelf.Box(b, new Vector3(layout.Left + 0.35f, 0.04f, z), new Vector3(0.12f, 0.04f, 0.18f), white, seen);
+            ModelShelf.Box(b, new Vector3(layout.Right - 0.35f, 0.04f, z), new Vector3(0.12f, 0.04f, 0.18f), white, seen);
+            if (layout.IsTwoWay) ModelShelf.Box(b, new Vector3(RoadLayout.CentreLine, 0.04f, z), new Vector3(0.14f, 0.04f, 0.2f), amber, seen);
         }
         return b.Build("Studs");
     });
