@@ -53,5 +53,23 @@ static class ModelShelf
             }
     }
 
+    /// <summary>
+    /// A flat disc of <paramref name="segments"/> corners, <paramref name="height"/> along the rotated +y from
+    /// <paramref name="centre"/> and facing away from it: the same corners as a lathe's ring there, so that it closes
+    /// the end of one without a seam and without the lathe's triangles that meet at the axis.
+    /// </summary>
+    public static void Disc(MeshBuilder b, Vector3 centre, Quaternion rotation, float radius, float height, int segments, Color color)
+    {
+        Span<Vector3> corners = stackalloc Vector3[segments];
+        Span<Vector2> uvs = stackalloc Vector2[segments];
+        for (int i = 0; i < segments; i++)
+        {
+            float a = 2 * MathF.PI * i / segments;
+            corners[i] = centre + Vector3.Transform(new Vector3(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius), rotation);
+            uvs[i] = new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a));
+        }
+        Face(b, corners, uvs, Vector3.Transform(MathF.Sign(height) * Vector3.UnitY, rotation), color);
+    }
+
     static Vector3 Axis(int axis) => axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;
 }
