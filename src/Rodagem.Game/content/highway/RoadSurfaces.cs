@@ -47,18 +47,57 @@ public static class RoadSurfaces
         return b.Build("Gravel");
     });
 
+    /// <summary>How far out from the gravel the land is laid in fine tiles, which the street lamps light one by one.</summary>
+    const float NearLand = 45f;
+    /// <summary>The width of the patches the land is laid in beyond <see cref="NearLand"/>, near this many metres.</summary>
+    const float FarPatch = 96f;
+    /// <summary>How many rows of patches run along a piece.</summary>
+    const int PatchRows = 4;
+
     /// <summary>
-    /// The land beside the road, from <paramref name="fromLeft"/> out to <paramref name="leftEnd"/> and from
-    /// <paramref name="fromRight"/> out to <see cref="GroundReach"/>, in a theme's colour; a side given as 0 is left bare.
+    /// The land beside the road near it, from <paramref name="fromLeft"/> out to <see cref="LandPatches"/>'s first
+    /// patch on the left (or to <paramref name="leftEnd"/> when that is nearer) and from <paramref name="fromRight"/>
+    /// out to the first patch on the right, in a theme's colour; a side given as 0 is left bare.
     /// </summary>
     public static Mesh Land(RoadLayout layout, float fromLeft, float fromRight, Color tint, float tile, float leftEnd = -GroundReach) =>
         ModelShelf.Get($"Road_Land_{Key(layout)}_{fromLeft}_{fromRight}_{leftEnd}_{tint}", () =>
         {
             var b = new MeshBuilder { Shading = BakedShading.None };
-            if (fromLeft < 0) ModelShelf.Ground(b, leftEnd, fromLeft, 0, L, 0f, tile, tint);
-            if (fromRight > 0) ModelShelf.Ground(b, fromRight, GroundReach, 0, L, 0f, tile, tint);
+            if (fromLeft < 0) ModelShelf.Ground(b, MathF.Max(leftEnd, -PatchesFrom(fromLeft, tile)), fromLeft, 0, L, 0f, tile, tint);
+            if (fromRight > 0) ModelShelf.Ground(b, fromRight, PatchesFrom(fromRight, tile), 0, L, 0f, tile, tint);
             return b.Build("Land");
         });
+
+    /// <summary>Where the land's patches begin on the side of <paramref name="from"/>, as a distance out from the middle.</summary>
+    static float PatchesFrom(float from, float tile) => MathF.Ceiling((MathF.Abs(from) + NearLand) / tile) * tile;
+
+    /// <summary>
+    /// The land further out than <see cref="Land"/>'s, out to <see cref="GroundReach"/> (or to <paramref name="leftEnd"/>):
+    /// where no street lamp reaches it needs no fine tiles, and a patch is two triangles. Each patch is a copy of a
+    /// half-size mesh drawn at twice its size (a mesh that small is never cut into tiles), one mesh per row, whose
+    /// texture coordinates go on from the row before and from the patch beside, so that the texture has no seams.
+    /// </summary>
+    public static IEnumerable<(Vector3 At, Mesh Patch)> LandPatches(RoadLayout layout, float fromLeft, float fromRight, Color tint, float tile,
+        float leftEnd = -GroundReach)
+    {
+        float width = MathF.Round(FarPatch / tile) * tile, length = L / PatchRows;
+        for (int row = 0; row < PatchRows; row++)
+        {
+            float z = row * length;
+            var patch = ModelShelf.Get($"Road_LandPatch_{width}_{tile}_{row}_{tint}", () =>
+            {
+                var b = new MeshBuilder { Shading = BakedShading.None };
+                float u = width / tile, v0 = -z / tile, v1 = -(z + length) / tile;
+                ModelShelf.Face(b, [new(0, 0, 0), new(0, 0, length / 2), new(width / 2, 0, length / 2), new(width / 2, 0, 0)],
+                    [new(0, v0), new(0, v1), new(u, v1), new(u, v0)], Vector3.UnitY, tint);
+                return b.Build("Land");
+            });
+            if (fromLeft < 0)
+                for (float x = -PatchesFrom(fromLeft, tile); x > leftEnd; x -= width) yield return (new Vector3(x - width, 0, z), patch);
+            if (fromRight > 0)
+                for (float x = PatchesFrom(fromRight, tile); x < GroundReach; x += width) yield return (new Vector3(x, 0, z), patch);
+        }
+    }
 
     /// <summary>
     /// Guard rails on their posts, and the street lamps' poles and arms. Only the faces a rider on the road can see
