@@ -64,11 +64,50 @@ static class ModelShelf
         Span<Vector2> uvs = stackalloc Vector2[segments];
         for (int i = 0; i < segments; i++)
         {
-            float a = 2 * MathF.PI * i / segments;
-            corners[i] = centre + Vector3.Transform(new Vector3(MathF.Cos(a) * radius, height, MathF.Sin(a) * radius), rotation);
-            uvs[i] = new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a));
+            var corner = Rim(radius, height, i, segments);
+            corners[i] = centre + Vector3.Transform(corner, rotation);
+            uvs[i] = new Vector2(0.5f, 0.5f) + 0.5f * new Vector2(corner.X, corner.Z) / radius;
         }
         Face(b, corners, uvs, Vector3.Transform(MathF.Sign(height) * Vector3.UnitY, rotation), color);
+    }
+
+    /// <summary>
+    /// A sphere stretched to <paramref name="radii"/>, its rings as the kit's, but its poles closed by flat discs
+    /// instead of fans of triangles meeting at a point (half of whose triangles have no area).
+    /// </summary>
+    public static void Globe(MeshBuilder b, Vector3 centre, Vector3 radii, Color color, int segments, int rings, Quaternion? rotation = null)
+    {
+        var profile = Profiles.Sphere(1, rings);
+        var band = profile.AsSpan(1, profile.Length - 2);
+        b.PushTransform(Matrix4x4.CreateScale(radii) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(centre));
+        b.Lathe(Vector3.Zero, band, color, segments);
+        Disc(b, Vector3.Zero, Quaternion.Identity, band[0].X, band[0].Y, segments, color);
+        Disc(b, Vector3.Zero, Quaternion.Identity, band[^1].X, band[^1].Y, segments, color);
+        b.PopTransform();
+    }
+
+    /// <summary>A cone standing on <paramref name="centre"/> − half its height: a triangle for each side, and its base.</summary>
+    public static void Cone(MeshBuilder b, Vector3 centre, float radius, float height, Color color, int segments)
+    {
+        var apex = centre + new Vector3(0, height / 2, 0);
+        Span<Vector3> side = stackalloc Vector3[3];
+        ReadOnlySpan<Vector2> uvs = [new(0, 1), new(0.5f, 0), new(1, 1)];
+        for (int i = 0; i < segments; i++)
+        {
+            side[0] = centre + Rim(radius, -height / 2, i, segments);
+            side[1] = apex;
+            side[2] = centre + Rim(radius, -height / 2, i + 1, segments);
+            var outward = Vector3.Normalize(Rim(1, 0, i, segments) + Rim(1, 0, i + 1, segments));
+            Face(b, side, uvs, Vector3.Normalize(outward * height + Vector3.UnitY * radius), color);
+        }
+        Disc(b, centre, Quaternion.Identity, radius, -height / 2, segments, color);
+    }
+
+    /// <summary>Corner <paramref name="i"/> of a ring of <paramref name="segments"/> around +y, as the kit's lathes place them.</summary>
+    static Vector3 Rim(float radius, float y, int i, int segments)
+    {
+        float a = 2 * MathF.PI * (i % segments) / segments;
+        return new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
     }
 
     static Vector3 Axis(int axis) => axis == 0 ? Vector3.UnitX : axis == 1 ? Vector3.UnitY : Vector3.UnitZ;

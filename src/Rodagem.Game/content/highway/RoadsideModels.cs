@@ -33,24 +33,34 @@ public static class RoadsideModels
         switch (kind)
         {
             case 0:
-                b.Frustum(new Vector3(0, 0, 0), 0.32f, 0.2f, 3.4f, Bark, 7);
-                b.Sphere(new Vector3(0, 4.6f, 0), 2.4f, Leaf, 8, 6);
-                b.Sphere(new Vector3(1.2f, 5.4f, 0.4f), 1.6f, LeafLight, 7, 5);
-                b.Sphere(new Vector3(-1.0f, 5.8f, -0.5f), 1.5f, LeafDark, 7, 5);
+                Trunk(b, 0.32f, 0.2f, 3.4f, 7);
+                ModelShelf.Globe(b, new Vector3(0, 4.6f, 0), new Vector3(2.4f), Leaf, 8, 6);
+                ModelShelf.Globe(b, new Vector3(1.2f, 5.4f, 0.4f), new Vector3(1.6f), LeafLight, 7, 5);
+                ModelShelf.Globe(b, new Vector3(-1.0f, 5.8f, -0.5f), new Vector3(1.5f), LeafDark, 7, 5);
                 break;
             case 1:
-                b.Frustum(new Vector3(0, 0, 0), 0.25f, 0.12f, 2f, Bark, 6);
-                b.Cone(new Vector3(0, 1.5f, 0), 2.3f, 3.4f, Pine, 8);
-                b.Cone(new Vector3(0, 3.4f, 0), 1.8f, 3f, Pine, 8);
-                b.Cone(new Vector3(0, 5.2f, 0), 1.2f, 2.8f, LeafDark, 8);
+                Trunk(b, 0.25f, 0.12f, 2f, 6);
+                ModelShelf.Cone(b, new Vector3(0, 1.5f, 0), 2.3f, 3.4f, Pine, 8);
+                ModelShelf.Cone(b, new Vector3(0, 3.4f, 0), 1.8f, 3f, Pine, 8);
+                ModelShelf.Cone(b, new Vector3(0, 5.2f, 0), 1.2f, 2.8f, LeafDark, 8);
                 break;
             default:
-                b.Frustum(new Vector3(0, 0, 0), 0.28f, 0.18f, 2.2f, Bark, 6);
-                b.Ellipsoid(new Vector3(0, 3.6f, 0), new Vector3(2.6f, 2.2f, 2.6f), LeafLight, 8, 6);
-                b.Ellipsoid(new Vector3(0.6f, 4.6f, -0.3f), new Vector3(1.6f, 1.4f, 1.6f), Leaf, 7, 5);
+                Trunk(b, 0.28f, 0.18f, 2.2f, 6);
+                ModelShelf.Globe(b, new Vector3(0, 3.6f, 0), new Vector3(2.6f, 2.2f, 2.6f), LeafLight, 8, 6);
+                ModelShelf.Globe(b, new Vector3(0.6f, 4.6f, -0.3f), new Vector3(1.6f, 1.4f, 1.6f), Leaf, 7, 5);
                 break;
         }
         b.PopTransform();
+    }
+
+    /// <summary>
+    /// The part above the ground of a tapering trunk <paramref name="height"/> tall centred on the ground (its lower
+    /// half, and the cap under it, would be buried), closed at its top.
+    /// </summary>
+    static void Trunk(MeshBuilder b, float bottomRadius, float topRadius, float height, int segments)
+    {
+        b.Lathe(Vector3.Zero, [new((bottomRadius + topRadius) / 2, 0), new(topRadius, height / 2)], Bark, segments);
+        ModelShelf.Disc(b, Vector3.Zero, Quaternion.Identity, topRadius, height / 2, segments, Bark);
     }
 
     /// <summary>A palm about 8 m tall, its trunk leaning a little.</summary>
@@ -68,10 +78,10 @@ public static class RoadsideModels
         for (int k = 0; k < 7; k++)
         {
             float heading = k * 360f / 7f;
-            b.Ellipsoid(top + Vector3.Transform(new Vector3(0, -0.2f, 1.6f), Quat.Euler(0, heading, 0)), new Vector3(0.35f, 0.1f, 1.8f),
+            ModelShelf.Globe(b, top + Vector3.Transform(new Vector3(0, -0.2f, 1.6f), Quat.Euler(0, heading, 0)), new Vector3(0.35f, 0.1f, 1.8f),
                 k % 2 == 0 ? PalmLeaf : LeafDark, 6, 4, Quat.Euler(22f, heading, 0));
         }
-        b.Sphere(top, 0.35f, Hex(0x7A5A2A), 6, 4);
+        ModelShelf.Globe(b, top, new Vector3(0.35f), Hex(0x7A5A2A), 6, 4);
         return b.Build("Palm");
     });
 
