@@ -77,13 +77,21 @@ static class ModelShelf
     /// </summary>
     public static void Globe(MeshBuilder b, Vector3 centre, Vector3 radii, Color color, int segments, int rings, Quaternion? rotation = null)
     {
-        var profile = Profiles.Sphere(1, rings);
-        var band = profile.AsSpan(1, profile.Length - 2);
         b.PushTransform(Matrix4x4.CreateScale(radii) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(centre));
-        b.Lathe(Vector3.Zero, band, color, segments);
-        Disc(b, Vector3.Zero, Quaternion.Identity, band[0].X, band[0].Y, segments, color);
-        Disc(b, Vector3.Zero, Quaternion.Identity, band[^1].X, band[^1].Y, segments, color);
+        Pod(b, Vector3.Zero, Profiles.Sphere(1, rings), color, segments, Quaternion.Identity);
         b.PopTransform();
+    }
+
+    /// <summary>
+    /// Revolves a profile that starts and ends on the axis (a sphere's, a capsule's) around the rotated +y, its ends
+    /// closed by flat discs on its first and last rings off the axis.
+    /// </summary>
+    public static void Pod(MeshBuilder b, Vector3 centre, ReadOnlySpan<Vector2> profile, Color color, int segments, Quaternion rotation)
+    {
+        var band = profile[1..^1];
+        b.Lathe(centre, band, color, segments, rotation);
+        Disc(b, centre, rotation, band[0].X, band[0].Y, segments, color);
+        Disc(b, centre, rotation, band[^1].X, band[^1].Y, segments, color);
     }
 
     /// <summary>A cone standing on <paramref name="centre"/> − half its height: a triangle for each side, and its base.</summary>
