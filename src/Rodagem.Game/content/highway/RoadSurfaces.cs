@@ -145,10 +145,15 @@ public static class RoadSurfaces
         return b.Build("Lenses");
     });
 
-    /// <summary>The pools of lamplight on the road and the verges below every lamp, for the night.</summary>
+    /// <summary>
+    /// The pools of lamplight on the road and the verges below every lamp, for the night. A see-through mesh is drawn
+    /// whole, so cutting it into the road's lighting tiles would only multiply its triangles: it is built at
+    /// 1 / <see cref="PoolsScale"/> of its size (too small to be cut) and drawn that much bigger.
+    /// </summary>
     public static Mesh LightPools(RoadLayout layout) => ModelShelf.Get("Road_Pools_" + Key(layout), () =>
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
+        b.PushTransform(Matrix4x4.CreateScale(1f / PoolsScale));
         const float r = 12f;
         foreach (var head in LampHeads(layout))
         {
@@ -158,6 +163,9 @@ public static class RoadSurfaces
         }
         return b.Build("Pools");
     });
+
+    /// <summary>How much bigger <see cref="LightPools"/> is drawn than it is built.</summary>
+    public const float PoolsScale = 8f;
 
     /// <summary>Every lamp's lens on a piece.</summary>
     public static IEnumerable<Vector3> LampHeads(RoadLayout layout)

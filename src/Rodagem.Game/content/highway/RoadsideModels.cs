@@ -107,18 +107,20 @@ public static class RoadsideModels
         var random = new KitRandom(400 + variant);
         float w = random.Range(10f, 22f), d = random.Range(10f, 18f), h = 3f * random.Range(4, 16);
         var b = new MeshBuilder { Shading = new BakedShading(0.25f, 6f, 0.2f) };
-        Block(b, Vector3.Zero, new Vector3(w, h, d), Color.white);
-        if (random.Chance(0.5f)) Block(b, new Vector3(random.Range(-2f, 2f), h, 0), new Vector3(w * 0.6f, 6f, d * 0.6f), Color.white);
+        // Seen only from the road, twelve metres and more below them, the roofs and what stands on them show no tops.
+        Block(b, Vector3.Zero, new Vector3(w, h, d), Color.white, roof: false);
+        if (random.Chance(0.5f)) Block(b, new Vector3(random.Range(-2f, 2f), h, 0), new Vector3(w * 0.6f, 6f, d * 0.6f), Color.white, roof: false);
         float top = h;
         b.UvScale = Vector2.One * 0.0001f;
-        b.Box(new Vector3(0, top + 0.3f, 0), new Vector3(w + 0.4f, 0.6f, d + 0.4f), new Color(0.8f, 0.8f, 0.8f));
+        ModelShelf.Box(b, new Vector3(0, top + 0.3f, 0), new Vector3(w + 0.4f, 0.6f, d + 0.4f), new Color(0.8f, 0.8f, 0.8f), BoxFaces.All & ~BoxFaces.Top);
         for (int i = 0; i < 3; i++)
-            b.Box(new Vector3(random.Range(-w / 3, w / 3), top + 1.2f, random.Range(-d / 3, d / 3)), new Vector3(2f, 1.4f, 1.6f), new Color(0.7f, 0.7f, 0.72f));
+            ModelShelf.Box(b, new Vector3(random.Range(-w / 3, w / 3), top + 1.2f, random.Range(-d / 3, d / 3)), new Vector3(2f, 1.4f, 1.6f),
+                new Color(0.7f, 0.7f, 0.72f), BoxFaces.Sides);
         return b.Build("Building");
     });
 
-    /// <summary>Four walls with repeating facade coordinates and a bare roof.</summary>
-    internal static void Block(MeshBuilder b, Vector3 at, Vector3 size, Color color)
+    /// <summary>Four walls with repeating facade coordinates and, unless <paramref name="roof"/> is false, a bare roof.</summary>
+    internal static void Block(MeshBuilder b, Vector3 at, Vector3 size, Color color, bool roof = true)
     {
         const float Tile = 12f;
         float x0 = at.X - size.X / 2, x1 = at.X + size.X / 2, z0 = at.Z - size.Z / 2, z1 = at.Z + size.Z / 2, y0 = at.Y, y1 = at.Y + size.Y;
@@ -127,6 +129,7 @@ public static class RoadsideModels
         ModelShelf.Face(b, [new(x1, y0, z1), new(x1, y1, z1), new(x0, y1, z1), new(x0, y0, z1)], [new(0, v), new(0, 0), new(u, 0), new(u, v)], Vector3.UnitZ, color);
         ModelShelf.Face(b, [new(x1, y0, z0), new(x1, y1, z0), new(x1, y1, z1), new(x1, y0, z1)], [new(0, v), new(0, 0), new(ud, 0), new(ud, v)], Vector3.UnitX, color);
         ModelShelf.Face(b, [new(x0, y0, z1), new(x0, y1, z1), new(x0, y1, z0), new(x0, y0, z0)], [new(0, v), new(0, 0), new(ud, 0), new(ud, v)], -Vector3.UnitX, color);
+        if (!roof) return;
         var bare = Vector2.Zero;
         ModelShelf.Face(b, [new(x0, y1, z0), new(x0, y1, z1), new(x1, y1, z1), new(x1, y1, z0)], [bare, bare, bare, bare], Vector3.UnitY, color * 0.75f);
     }
