@@ -72,6 +72,18 @@ static class ModelShelf
     }
 
     /// <summary>
+    /// A cylinder <paramref name="height"/> long around the rotated +y through <paramref name="centre"/>, its ends
+    /// flat discs; an end nobody sees (in the ground, against a wall) is left out.
+    /// </summary>
+    public static void Drum(MeshBuilder b, Vector3 centre, Quaternion rotation, float radius, float height, int segments, Color color,
+        bool bottom = true, bool top = true)
+    {
+        b.Lathe(centre, [new(radius, -height / 2), new(radius, height / 2)], color, segments, rotation);
+        if (bottom) Disc(b, centre, rotation, radius, -height / 2, segments, color);
+        if (top) Disc(b, centre, rotation, radius, height / 2, segments, color);
+    }
+
+    /// <summary>
     /// A sphere stretched to <paramref name="radii"/>, its rings as the kit's, but its poles closed by flat discs
     /// instead of fans of triangles meeting at a point (half of whose triangles have no area).
     /// </summary>

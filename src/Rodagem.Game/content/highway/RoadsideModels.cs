@@ -157,7 +157,8 @@ public static class RoadsideModels
         Gable(b, new Vector3(0, 6f, 0), 12.6f, 9.6f, 4f, Hex(0x5B5F66));
         b.Box(new Vector3(0, 2.5f, -4.55f), new Vector3(4.2f, 5f, 0.1f), Hex(0xF2EDE2));
         b.Box(new Vector3(0, 2.5f, -4.6f), new Vector3(3.6f, 4.4f, 0.1f), Hex(0x8A2B21));
-        b.Cylinder(new Vector3(9f, 0, 0), 2.6f, 12f, Hex(0xC9CED4), 14);
+        // The silo stands from the ground up to its roof; its ends are in the ground and under the roof.
+        ModelShelf.Drum(b, new Vector3(9f, 6f, 0), Quaternion.Identity, 2.6f, 12f, 14, Hex(0xC9CED4), bottom: false, top: false);
         b.Frustum(new Vector3(9f, 12f, 0), 2.7f, 0.4f, 1.8f, Hex(0xA9AFB6), 14);
         return b.Build("Barn");
     });
@@ -166,7 +167,7 @@ public static class RoadsideModels
     public static Mesh HayBale() => ModelShelf.Get("Roadside_HayBale", () =>
     {
         var b = new MeshBuilder();
-        b.Cylinder(new Vector3(0, 0.75f, 0), 0.75f, 1.3f, Hex(0xD8B65C), 12, rotation: MeshBuilder.AlongX);
+        ModelShelf.Drum(b, new Vector3(0, 0.75f, 0), MeshBuilder.AlongX, 0.75f, 1.3f, 12, Hex(0xD8B65C));
         return b.Build("HayBale");
     });
 
@@ -175,7 +176,8 @@ public static class RoadsideModels
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
         var white = Hex(0xF2F3F5);
-        b.Frustum(Vector3.Zero, 1.6f, 0.8f, 60f, white, 10);
+        // The tower stands from the ground up into the nacelle; its ends are in the ground and inside the nacelle.
+        b.Frustum(new Vector3(0, 30f, 0), 1.6f, 0.8f, 60f, white, 10, caps: false);
         b.Box(new Vector3(0, 61f, 1f), new Vector3(2.2f, 2.2f, 5f), white);
         for (int k = 0; k < 3; k++)
             b.Box(new Vector3(0, 61f, -1.8f) + Vector3.Transform(new Vector3(0, 13f, 0), Quat.Euler(0, 0, k * 120f + 15f)),
@@ -255,9 +257,17 @@ public static class RoadsideModels
         var b = new MeshBuilder { Shading = BakedShading.None };
         var random = new KitRandom(600 + variant);
         for (int i = 0; i < 3; i++)
-            b.Ellipsoid(new Vector3(random.Range(-40f, 40f), -6f, random.Range(-30f, 30f)),
-                new Vector3(random.Range(50f, 90f), random.Range(22f, 45f), random.Range(45f, 80f)),
-                Color.Lerp(Hex(0x5E9A48), Hex(0x3F7A3C), random.NextFloat()), 12, 6);
+        {
+            // Only the dome above the equator, which lies underground, and its crown.
+            var centre = new Vector3(random.Range(-40f, 40f), -6f, random.Range(-30f, 30f));
+            var radii = new Vector3(random.Range(50f, 90f), random.Range(22f, 45f), random.Range(45f, 80f));
+            var dome = Profiles.Sphere(1, 6)[3..^1];
+            b.PushTransform(Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(centre));
+            var color = Color.Lerp(Hex(0x5E9A48), Hex(0x3F7A3C), random.NextFloat());
+            b.Lathe(Vector3.Zero, dome, color, 12);
+            ModelShelf.Disc(b, Vector3.Zero, Quaternion.Identity, dome[^1].X, dome[^1].Y, 12, color);
+            b.PopTransform();
+        }
         return b.Build("Hill");
     });
 
@@ -265,11 +275,13 @@ public static class RoadsideModels
     public static Mesh SpeedSign() => ModelShelf.Get("Roadside_SpeedSign", () =>
     {
         var b = new MeshBuilder();
-        b.Cylinder(Vector3.Zero, 0.06f, 2.6f, Steel, 8);
-        b.Cylinder(new Vector3(0, 2.7f, 0), 0.5f, 0.05f, Hex(0xD8342C), 16, rotation: MeshBuilder.AlongZ);
-        b.Cylinder(new Vector3(0, 2.7f, -0.02f), 0.38f, 0.05f, Hex(0xF4F4F0), 16, rotation: MeshBuilder.AlongZ);
-        b.Box(new Vector3(-0.12f, 2.7f, -0.05f), new Vector3(0.09f, 0.32f, 0.01f), Hex(0x1A1A1A));
-        b.Box(new Vector3(0.1f, 2.7f, -0.05f), new Vector3(0.16f, 0.32f, 0.01f), Hex(0x1A1A1A));
+        // The post stands from the ground up behind the plate, which faces the riders coming up the road (−z).
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        ModelShelf.Drum(b, new Vector3(0, 1.3f, 0), Quaternion.Identity, 0.06f, 2.6f, 8, Steel, bottom: false, top: false);
+        ModelShelf.Drum(b, new Vector3(0, 2.7f, 0), facing, 0.5f, 0.05f, 16, Hex(0xD8342C));
+        ModelShelf.Drum(b, new Vector3(0, 2.7f, -0.02f), facing, 0.38f, 0.05f, 16, Hex(0xF4F4F0), bottom: false);
+        ModelShelf.Box(b, new Vector3(-0.12f, 2.7f, -0.05f), new Vector3(0.09f, 0.32f, 0.01f), Hex(0x1A1A1A), BoxFaces.Back);
+        ModelShelf.Box(b, new Vector3(0.1f, 2.7f, -0.05f), new Vector3(0.16f, 0.32f, 0.01f), Hex(0x1A1A1A), BoxFaces.Back);
         return b.Build("SpeedSign");
     });
 

@@ -226,12 +226,11 @@ public static class VehicleModels
     /// </summary>
     static void Wheel(MeshBuilder b, Vector3 centre, Quaternion outward, float radius, float width, int segments, bool rim = true)
     {
-        float wall = width / 2, hub = radius * 0.6f, proud = wall + 0.025f;
-        b.Lathe(centre, [new(radius, -wall), new(radius, wall)], Tyre, segments, outward);
-        ModelShelf.Disc(b, centre, outward, radius, wall, segments, Tyre);
+        ModelShelf.Drum(b, centre, outward, radius, width, segments, Tyre, bottom: false);
         if (!rim) return;
-        b.Lathe(centre, [new(hub, wall), new(hub, proud)], Rim, segments * 5 / 7, outward);
-        ModelShelf.Disc(b, centre, outward, hub, proud, segments * 5 / 7, Rim);
+        // The hub stands 2.5 cm out of the tyre's wall.
+        var hub = centre + Vector3.Transform(new Vector3(0, width / 2 + 0.0125f, 0), outward);
+        ModelShelf.Drum(b, hub, outward, radius * 0.6f, 0.025f, segments * 5 / 7, Rim, bottom: false);
     }
 
     static void Mirrors(MeshBuilder b, float w, float z, float y, Color color)
