@@ -60,7 +60,7 @@ public static class RoadSurfaces
     /// out to the first patch on the right, in a theme's colour; a side given as 0 is left bare.
     /// </summary>
     public static Mesh Land(RoadLayout layout, float fromLeft, float fromRight, Color tint, float tile, float leftEnd = -GroundReach) =>
-        ModelShelf.Get($"Road_Land_{Key(layout)}_{fromLeft}_{fromRight}_{leftEnd}_{tint}", () =>
+        ModelShelf.Get($"Road_Land_{Key(layout)}_{fromLeft}_{fromRight}_{leftEnd}_{tile}_{tint}", () =>
         {
             var b = new MeshBuilder { Shading = BakedShading.None };
             if (fromLeft < 0) ModelShelf.Ground(b, MathF.Max(leftEnd, -PatchesFrom(fromLeft, tile)), fromLeft, 0, L, 0f, tile, tint);
