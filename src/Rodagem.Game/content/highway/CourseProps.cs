@@ -15,25 +15,17 @@ public static class CourseProps
 
     static string Key(RoadLayout layout) => layout.IsTwoWay ? "TwoWay" : "OneWay";
 
-    /// <summary>
-    /// The bridge's meshes are built at 1 / <see cref="BridgeScale"/> of its size and drawn that much bigger: a mesh
-    /// as wide as the bridge would be cut into the road's lighting tiles (four times the triangles, and no far version).
-    /// </summary>
-    const float BridgeScale = 4f;
-
     /// <summary>A road bridge crossing over the highway at <paramref name="z"/>, with its lamps lit at night.</summary>
     public static void Overpass(GameObject piece, RoadLayout layout, float z, bool night)
     {
         var bridge = Roadside.Put(piece, "Overpass", OverpassMesh(layout), HighwayMaterials.Shared.Paint, new Vector3(0, 0, z));
-        bridge.transform.localScale = new Vector3(BridgeScale);
         bridge.GetComponent<MeshRenderer>()!.castShadow = false;
         if (night) Roadside.Put(bridge, "Lamps", OverpassLamps(layout), HighwayMaterials.Shared.Lamps, Vector3.Zero);
     }
 
     static Mesh OverpassMesh(RoadLayout layout) => ModelShelf.Get("Course_Overpass_" + Key(layout), () =>
     {
-        var b = new MeshBuilder { Shading = new BakedShading(0.3f, 4f / BridgeScale, 0.35f) };
-        b.PushTransform(Matrix4x4.CreateScale(1f / BridgeScale));
+        var b = new MeshBuilder { Shading = new BakedShading(0.3f, 4f, 0.35f) };
         var concrete = Hex(0xC4C0B6);
         float x0 = layout.RailLeft - 14f, x1 = layout.RailRight + 14f, mid = (x0 + x1) / 2, span = x1 - x0;
         b.Box(new Vector3(mid, DeckHeight, 0), new Vector3(span, 1.3f, 12f), concrete);
@@ -64,7 +56,6 @@ public static class CourseProps
     static Mesh OverpassLamps(RoadLayout layout) => ModelShelf.Get("Course_OverpassLamps_" + Key(layout), () =>
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
-        b.PushTransform(Matrix4x4.CreateScale(1f / BridgeScale));
         float x0 = layout.RailLeft - 14f, x1 = layout.RailRight + 14f;
         for (float x = x0 + 6f; x < x1; x += 12f) b.Box(new Vector3(x, DeckHeight + 5.5f, 5.4f), new Vector3(0.5f, 0.2f, 0.3f), new Color(1f, 0.86f, 0.55f));
         return b.Build("OverpassLamps");
