@@ -3,7 +3,11 @@ using Rodagem.Engine;
 
 namespace Rodagem.Game.Content;
 
-/// <summary>The highway's meshes in the shared content cache: registered on first request, built once.</summary>
+/// <summary>
+/// The highway's meshes in the shared content cache (registered on first request, built once), and the shapes they
+/// are built of that leave out what a rider never sees: boxes of chosen faces, drums, globes and cones closed by flat
+/// discs rather than fans of triangles meeting at their axis.
+/// </summary>
 static class ModelShelf
 {
     public static Mesh Get(string name, Func<Mesh> build)
