@@ -190,8 +190,8 @@ public static class CourseProps
         float x0 = layout.RailLeft - 0.8f, x1 = layout.RailRight + 0.8f;
         foreach (float x in (ReadOnlySpan<float>)[x0, x1])
             for (int i = 0; i < 5; i++)
-                b.Sphere(new Vector3(x, 0.8f + i * 1.45f, 0), 0.85f, i % 2 == 0 ? blue : Hex(0xF2C230), 10, 6);
-        b.Capsule(new Vector3((x0 + x1) / 2, 7.4f, 0), 0.9f, x1 - x0 + 1.8f, blue, 10, 4, MeshBuilder.AlongX);
+                ModelShelf.Globe(b, new Vector3(x, 0.8f + i * 1.45f, 0), new Vector3(0.85f), i % 2 == 0 ? blue : Hex(0xF2C230), 10, 6);
+        ModelShelf.Pod(b, new Vector3((x0 + x1) / 2, 7.4f, 0), Profiles.Capsule(0.9f, x1 - x0 + 1.8f, 4), blue, 10, MeshBuilder.AlongX);
         return b.Build("Gate");
     });
 

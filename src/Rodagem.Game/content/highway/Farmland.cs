@@ -38,21 +38,36 @@ public static class Farmland
                     float width = random.Range(35f, 70f);
                     var crop = Crops_[random.Range(0, Crops_.Length)];
                     float x0 = MathF.Min(x, x + side * width), x1 = MathF.Max(x, x + side * width);
-                    ModelShelf.Ground(b, x0, x1, z + 1f, z + length - 1f, 0.03f, 3f, crop);
-                    // Furrows: darker rows along the field.
-                    for (float fx = x0 + 2f; fx < x1 - 1f; fx += 4f)
-                        ModelShelf.Ground(b, fx, fx + 0.8f, z + 1.5f, z + length - 1.5f, 0.05f, 3f, crop * 0.82f);
+                    Field(b, x0, x1, z + 1f, z + length - 1f, crop);
                     x += side * (width + 2f);
                 }
                 z += length;
             }
+            // The fence as the road sees it: no feet in the ground, no backs towards the fields, no rail ends (the
+            // next piece's rails go on). Its faces take the texture's plain grain, clear of the furrow.
+            b.UvScale = Vector2.One * 0.0001f;
             float fence = near - side * 1f;
-            for (float fz = 1f; fz < L; fz += 3f) b.Box(new Vector3(fence, 0.55f, fz), new Vector3(0.12f, 1.1f, 0.12f), post);
-            b.Box(new Vector3(fence, 0.85f, L / 2), new Vector3(0.06f, 0.1f, L), post);
-            b.Box(new Vector3(fence, 0.45f, L / 2), new Vector3(0.06f, 0.1f, L), post);
+            var away = side < 0 ? BoxFaces.Left : BoxFaces.Right;
+            for (float fz = 1f; fz < L; fz += 3f)
+                ModelShelf.Box(b, new Vector3(fence, 0.55f, fz), new Vector3(0.12f, 1.1f, 0.12f), post, BoxFaces.All & ~BoxFaces.Bottom & ~away);
+            foreach (float y in (ReadOnlySpan<float>)[0.85f, 0.45f])
+                ModelShelf.Box(b, new Vector3(fence, y, L / 2), new Vector3(0.06f, 0.1f, L), post, (BoxFaces.Left | BoxFaces.Right | BoxFaces.Top) & ~away);
+            b.UvScale = Vector2.One;
         }
         return b.Build("Crops");
     });
+
+    /// <summary>
+    /// A field from x0 to x1: the field texture (<see cref="HighwayMaterials.Field"/>) spans one furrow's width, so
+    /// its darker rows run along the field every <see cref="HighwayMaterials.FurrowSpacing"/> from its x0 edge.
+    /// </summary>
+    static void Field(MeshBuilder b, float x0, float x1, float z0, float z1, Color crop)
+    {
+        const float tile = HighwayMaterials.FurrowSpacing;
+        float u = (x1 - x0) / tile;
+        ModelShelf.Face(b, [new(x0, 0.03f, z0), new(x0, 0.03f, z1), new(x1, 0.03f, z1), new(x1, 0.03f, z0)],
+            [new(0, -z0 / tile), new(0, -z1 / tile), new(u, -z1 / tile), new(u, -z0 / tile)], Vector3.UnitY, crop);
+    }
 
     /// <summary>The water beyond the shore, out to the edge of the land, with a line of surf.</summary>
     public static Mesh Sea(RoadLayout layout) => ModelShelf.Get("Farmland_Sea_" + (layout.IsTwoWay ? 2 : 1), () =>

@@ -25,7 +25,7 @@ public sealed class HighwayMaterials
             cache.RegisterTexture(OneWayRoad, () => TextureKit.Asphalt(51, new AsphaltMarkings(3)));
             cache.RegisterTexture(TwoWayRoad, () => TextureKit.Asphalt(52, new AsphaltMarkings(6, TwoWay: true)));
             cache.RegisterTexture(GravelTexture, () => TextureKit.Noise(53, new Color(0.42f, 0.4f, 0.37f), new Color(0.66f, 0.63f, 0.58f), period: 32, name: GravelTexture));
-            cache.RegisterTexture(FieldTexture, () => TextureKit.Noise(54, new Color(0.78f, 0.78f, 0.78f), Color.white, period: 6, name: FieldTexture));
+            cache.RegisterTexture(FieldTexture, Furrowed);
             cache.RegisterTexture(PoolTexture, LightPool);
             cache.RegisterTexture(PavementTexture, () => TextureKit.Noise(55, new Color(0.62f, 0.62f, 0.6f), new Color(0.78f, 0.77f, 0.74f), period: 16, name: PavementTexture));
         }
@@ -54,7 +54,10 @@ public sealed class HighwayMaterials
     public Material Sand => sand ??= new Material("Highway_Sand") { mainTexture = cache.Sand };
     public Material Gravel => gravel ??= new Material("Highway_Gravel") { mainTexture = cache.Texture(GravelTexture) };
     public Material Water => water ??= new Material("Highway_Water") { mainTexture = cache.Water };
-    /// <summary>A soft grain that crop and meadow colours (in the vertices) show through.</summary>
+    /// <summary>How far apart the furrows of a crop field run: the width the field texture spans.</summary>
+    public const float FurrowSpacing = 4f;
+
+    /// <summary>A soft grain with one furrow across it, that crop colours (in the vertices) show through.</summary>
     public Material Field => crops ??= new Material("Highway_Field") { mainTexture = cache.Texture(FieldTexture) };
     public Material Pavement => pavement ??= new Material("Highway_Pavement") { mainTexture = cache.Texture(PavementTexture) };
 
@@ -63,6 +66,27 @@ public sealed class HighwayMaterials
     {
         int i = (night ? ContentCache.FacadeVariants : 0) + variant;
         return facades[i] ??= new Material("Highway_Facade_" + i) { mainTexture = cache.Facade(night, variant), unlit = night };
+    }
+
+    /// <summary>
+    /// Grain of half-metre cells over <see cref="FurrowSpacing"/> square, with a furrow 0.8 m wide and a little darker
+    /// running down it from halfway across (from 2 m to 2.8 m).
+    /// </summary>
+    static Texture Furrowed()
+    {
+        const int size = 256;
+        const float from = 2f / FurrowSpacing * size, to = 2.8f / FurrowSpacing * size;
+        var grain = new TileableNoise(54, period: 8);
+        return new Texture(FieldTexture, size, size, t =>
+        {
+            for (int y = 0; y < size; y++)
+                for (int x = 0; x < size; x++)
+                {
+                    float furrow = Math.Clamp(MathF.Min(x + 1 - from, to - x), 0, 1);
+                    float shade = (0.78f + 0.22f * grain.Sample((float)x / size, (float)y / size)) * (1 - 0.18f * furrow);
+                    t.SetPixel(x, y, new Color(shade, shade, shade));
+                }
+        });
     }
 
     /// <summary>White, its alpha falling from the middle to nothing at the edge.</summary>

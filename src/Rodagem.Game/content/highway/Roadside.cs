@@ -44,8 +44,12 @@ public static class Roadside
     }
 
     static void Land(GameObject piece, RoadLayout layout, float fromLeft, float fromRight, Material material, Color tint, float tile,
-        float leftEnd = -RoadSurfaces.GroundReach) =>
+        float leftEnd = -RoadSurfaces.GroundReach)
+    {
         Put(piece, "Land", RoadSurfaces.Land(layout, fromLeft, fromRight, tint, tile, leftEnd), material, Vector3.Zero);
+        foreach (var (at, patch) in RoadSurfaces.LandPatches(layout, fromLeft, fromRight, tint, tile, leftEnd))
+            Put(piece, "Land_Patch", patch, material, at).transform.localScale = new Vector3(2f, 1f, 2f);
+    }
 
     /// <summary>The x of a spot <paramref name="d"/> metres beyond the guard rail on one side (−1 left, +1 right).</summary>
     static float Beyond(RoadLayout layout, int side, float d) => side < 0 ? layout.RailLeft - 2f - d : layout.RailRight + 2f + d;

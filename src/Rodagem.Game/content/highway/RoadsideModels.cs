@@ -33,24 +33,34 @@ public static class RoadsideModels
         switch (kind)
         {
             case 0:
-                b.Frustum(new Vector3(0, 0, 0), 0.32f, 0.2f, 3.4f, Bark, 7);
-                b.Sphere(new Vector3(0, 4.6f, 0), 2.4f, Leaf, 8, 6);
-                b.Sphere(new Vector3(1.2f, 5.4f, 0.4f), 1.6f, LeafLight, 7, 5);
-                b.Sphere(new Vector3(-1.0f, 5.8f, -0.5f), 1.5f, LeafDark, 7, 5);
+                Trunk(b, 0.32f, 0.2f, 3.4f, 7);
+                ModelShelf.Globe(b, new Vector3(0, 4.6f, 0), new Vector3(2.4f), Leaf, 8, 6);
+                ModelShelf.Globe(b, new Vector3(1.2f, 5.4f, 0.4f), new Vector3(1.6f), LeafLight, 7, 5);
+                ModelShelf.Globe(b, new Vector3(-1.0f, 5.8f, -0.5f), new Vector3(1.5f), LeafDark, 7, 5);
                 break;
             case 1:
-                b.Frustum(new Vector3(0, 0, 0), 0.25f, 0.12f, 2f, Bark, 6);
-                b.Cone(new Vector3(0, 1.5f, 0), 2.3f, 3.4f, Pine, 8);
-                b.Cone(new Vector3(0, 3.4f, 0), 1.8f, 3f, Pine, 8);
-                b.Cone(new Vector3(0, 5.2f, 0), 1.2f, 2.8f, LeafDark, 8);
+                Trunk(b, 0.25f, 0.12f, 2f, 6);
+                ModelShelf.Cone(b, new Vector3(0, 1.5f, 0), 2.3f, 3.4f, Pine, 8);
+                ModelShelf.Cone(b, new Vector3(0, 3.4f, 0), 1.8f, 3f, Pine, 8);
+                ModelShelf.Cone(b, new Vector3(0, 5.2f, 0), 1.2f, 2.8f, LeafDark, 8);
                 break;
             default:
-                b.Frustum(new Vector3(0, 0, 0), 0.28f, 0.18f, 2.2f, Bark, 6);
-                b.Ellipsoid(new Vector3(0, 3.6f, 0), new Vector3(2.6f, 2.2f, 2.6f), LeafLight, 8, 6);
-                b.Ellipsoid(new Vector3(0.6f, 4.6f, -0.3f), new Vector3(1.6f, 1.4f, 1.6f), Leaf, 7, 5);
+                Trunk(b, 0.28f, 0.18f, 2.2f, 6);
+                ModelShelf.Globe(b, new Vector3(0, 3.6f, 0), new Vector3(2.6f, 2.2f, 2.6f), LeafLight, 8, 6);
+                ModelShelf.Globe(b, new Vector3(0.6f, 4.6f, -0.3f), new Vector3(1.6f, 1.4f, 1.6f), Leaf, 7, 5);
                 break;
         }
         b.PopTransform();
+    }
+
+    /// <summary>
+    /// The part above the ground of a tapering trunk <paramref name="height"/> tall centred on the ground (its lower
+    /// half, and the cap under it, would be buried), closed at its top.
+    /// </summary>
+    static void Trunk(MeshBuilder b, float bottomRadius, float topRadius, float height, int segments)
+    {
+        b.Lathe(Vector3.Zero, [new((bottomRadius + topRadius) / 2, 0), new(topRadius, height / 2)], Bark, segments);
+        ModelShelf.Disc(b, Vector3.Zero, Quaternion.Identity, topRadius, height / 2, segments, Bark);
     }
 
     /// <summary>A palm about 8 m tall, its trunk leaning a little.</summary>
@@ -68,10 +78,10 @@ public static class RoadsideModels
         for (int k = 0; k < 7; k++)
         {
             float heading = k * 360f / 7f;
-            b.Ellipsoid(top + Vector3.Transform(new Vector3(0, -0.2f, 1.6f), Quat.Euler(0, heading, 0)), new Vector3(0.35f, 0.1f, 1.8f),
+            ModelShelf.Globe(b, top + Vector3.Transform(new Vector3(0, -0.2f, 1.6f), Quat.Euler(0, heading, 0)), new Vector3(0.35f, 0.1f, 1.8f),
                 k % 2 == 0 ? PalmLeaf : LeafDark, 6, 4, Quat.Euler(22f, heading, 0));
         }
-        b.Sphere(top, 0.35f, Hex(0x7A5A2A), 6, 4);
+        ModelShelf.Globe(b, top, new Vector3(0.35f), Hex(0x7A5A2A), 6, 4);
         return b.Build("Palm");
     });
 
@@ -97,18 +107,20 @@ public static class RoadsideModels
         var random = new KitRandom(400 + variant);
         float w = random.Range(10f, 22f), d = random.Range(10f, 18f), h = 3f * random.Range(4, 16);
         var b = new MeshBuilder { Shading = new BakedShading(0.25f, 6f, 0.2f) };
-        Block(b, Vector3.Zero, new Vector3(w, h, d), Color.white);
-        if (random.Chance(0.5f)) Block(b, new Vector3(random.Range(-2f, 2f), h, 0), new Vector3(w * 0.6f, 6f, d * 0.6f), Color.white);
+        // Seen only from the road, twelve metres and more below them, the roofs and what stands on them show no tops.
+        Block(b, Vector3.Zero, new Vector3(w, h, d), Color.white, roof: false);
+        if (random.Chance(0.5f)) Block(b, new Vector3(random.Range(-2f, 2f), h, 0), new Vector3(w * 0.6f, 6f, d * 0.6f), Color.white, roof: false);
         float top = h;
         b.UvScale = Vector2.One * 0.0001f;
-        b.Box(new Vector3(0, top + 0.3f, 0), new Vector3(w + 0.4f, 0.6f, d + 0.4f), new Color(0.8f, 0.8f, 0.8f));
+        ModelShelf.Box(b, new Vector3(0, top + 0.3f, 0), new Vector3(w + 0.4f, 0.6f, d + 0.4f), new Color(0.8f, 0.8f, 0.8f), BoxFaces.All & ~BoxFaces.Top);
         for (int i = 0; i < 3; i++)
-            b.Box(new Vector3(random.Range(-w / 3, w / 3), top + 1.2f, random.Range(-d / 3, d / 3)), new Vector3(2f, 1.4f, 1.6f), new Color(0.7f, 0.7f, 0.72f));
+            ModelShelf.Box(b, new Vector3(random.Range(-w / 3, w / 3), top + 1.2f, random.Range(-d / 3, d / 3)), new Vector3(2f, 1.4f, 1.6f),
+                new Color(0.7f, 0.7f, 0.72f), BoxFaces.Sides);
         return b.Build("Building");
     });
 
-    /// <summary>Four walls with repeating facade coordinates and a bare roof.</summary>
-    internal static void Block(MeshBuilder b, Vector3 at, Vector3 size, Color color)
+    /// <summary>Four walls with repeating facade coordinates and, unless <paramref name="roof"/> is false, a bare roof.</summary>
+    internal static void Block(MeshBuilder b, Vector3 at, Vector3 size, Color color, bool roof = true)
     {
         const float Tile = 12f;
         float x0 = at.X - size.X / 2, x1 = at.X + size.X / 2, z0 = at.Z - size.Z / 2, z1 = at.Z + size.Z / 2, y0 = at.Y, y1 = at.Y + size.Y;
@@ -117,6 +129,7 @@ public static class RoadsideModels
         ModelShelf.Face(b, [new(x1, y0, z1), new(x1, y1, z1), new(x0, y1, z1), new(x0, y0, z1)], [new(0, v), new(0, 0), new(u, 0), new(u, v)], Vector3.UnitZ, color);
         ModelShelf.Face(b, [new(x1, y0, z0), new(x1, y1, z0), new(x1, y1, z1), new(x1, y0, z1)], [new(0, v), new(0, 0), new(ud, 0), new(ud, v)], Vector3.UnitX, color);
         ModelShelf.Face(b, [new(x0, y0, z1), new(x0, y1, z1), new(x0, y1, z0), new(x0, y0, z0)], [new(0, v), new(0, 0), new(ud, 0), new(ud, v)], -Vector3.UnitX, color);
+        if (!roof) return;
         var bare = Vector2.Zero;
         ModelShelf.Face(b, [new(x0, y1, z0), new(x0, y1, z1), new(x1, y1, z1), new(x1, y1, z0)], [bare, bare, bare, bare], Vector3.UnitY, color * 0.75f);
     }
@@ -144,7 +157,8 @@ public static class RoadsideModels
         Gable(b, new Vector3(0, 6f, 0), 12.6f, 9.6f, 4f, Hex(0x5B5F66));
         b.Box(new Vector3(0, 2.5f, -4.55f), new Vector3(4.2f, 5f, 0.1f), Hex(0xF2EDE2));
         b.Box(new Vector3(0, 2.5f, -4.6f), new Vector3(3.6f, 4.4f, 0.1f), Hex(0x8A2B21));
-        b.Cylinder(new Vector3(9f, 0, 0), 2.6f, 12f, Hex(0xC9CED4), 14);
+        // The silo stands from the ground up to its roof; its ends are in the ground and under the roof.
+        ModelShelf.Drum(b, new Vector3(9f, 6f, 0), Quaternion.Identity, 2.6f, 12f, 14, Hex(0xC9CED4), bottom: false, top: false);
         b.Frustum(new Vector3(9f, 12f, 0), 2.7f, 0.4f, 1.8f, Hex(0xA9AFB6), 14);
         return b.Build("Barn");
     });
@@ -153,7 +167,7 @@ public static class RoadsideModels
     public static Mesh HayBale() => ModelShelf.Get("Roadside_HayBale", () =>
     {
         var b = new MeshBuilder();
-        b.Cylinder(new Vector3(0, 0.75f, 0), 0.75f, 1.3f, Hex(0xD8B65C), 12, rotation: MeshBuilder.AlongX);
+        ModelShelf.Drum(b, new Vector3(0, 0.75f, 0), MeshBuilder.AlongX, 0.75f, 1.3f, 12, Hex(0xD8B65C));
         return b.Build("HayBale");
     });
 
@@ -162,7 +176,8 @@ public static class RoadsideModels
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
         var white = Hex(0xF2F3F5);
-        b.Frustum(Vector3.Zero, 1.6f, 0.8f, 60f, white, 10);
+        // The tower stands from the ground up into the nacelle; its ends are in the ground and inside the nacelle.
+        b.Frustum(new Vector3(0, 30f, 0), 1.6f, 0.8f, 60f, white, 10, caps: false);
         b.Box(new Vector3(0, 61f, 1f), new Vector3(2.2f, 2.2f, 5f), white);
         for (int k = 0; k < 3; k++)
             b.Box(new Vector3(0, 61f, -1.8f) + Vector3.Transform(new Vector3(0, 13f, 0), Quat.Euler(0, 0, k * 120f + 15f)),
@@ -242,9 +257,17 @@ public static class RoadsideModels
         var b = new MeshBuilder { Shading = BakedShading.None };
         var random = new KitRandom(600 + variant);
         for (int i = 0; i < 3; i++)
-            b.Ellipsoid(new Vector3(random.Range(-40f, 40f), -6f, random.Range(-30f, 30f)),
-                new Vector3(random.Range(50f, 90f), random.Range(22f, 45f), random.Range(45f, 80f)),
-                Color.Lerp(Hex(0x5E9A48), Hex(0x3F7A3C), random.NextFloat()), 12, 6);
+        {
+            // Only the dome above the equator, which lies underground, and its crown.
+            var centre = new Vector3(random.Range(-40f, 40f), -6f, random.Range(-30f, 30f));
+            var radii = new Vector3(random.Range(50f, 90f), random.Range(22f, 45f), random.Range(45f, 80f));
+            var dome = Profiles.Sphere(1, 6)[3..^1];
+            b.PushTransform(Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(centre));
+            var color = Color.Lerp(Hex(0x5E9A48), Hex(0x3F7A3C), random.NextFloat());
+            b.Lathe(Vector3.Zero, dome, color, 12);
+            ModelShelf.Disc(b, Vector3.Zero, Quaternion.Identity, dome[^1].X, dome[^1].Y, 12, color);
+            b.PopTransform();
+        }
         return b.Build("Hill");
     });
 
@@ -252,11 +275,13 @@ public static class RoadsideModels
     public static Mesh SpeedSign() => ModelShelf.Get("Roadside_SpeedSign", () =>
     {
         var b = new MeshBuilder();
-        b.Cylinder(Vector3.Zero, 0.06f, 2.6f, Steel, 8);
-        b.Cylinder(new Vector3(0, 2.7f, 0), 0.5f, 0.05f, Hex(0xD8342C), 16, rotation: MeshBuilder.AlongZ);
-        b.Cylinder(new Vector3(0, 2.7f, -0.02f), 0.38f, 0.05f, Hex(0xF4F4F0), 16, rotation: MeshBuilder.AlongZ);
-        b.Box(new Vector3(-0.12f, 2.7f, -0.05f), new Vector3(0.09f, 0.32f, 0.01f), Hex(0x1A1A1A));
-        b.Box(new Vector3(0.1f, 2.7f, -0.05f), new Vector3(0.16f, 0.32f, 0.01f), Hex(0x1A1A1A));
+        // The post stands from the ground up behind the plate, which faces the riders coming up the road (−z).
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+        ModelShelf.Drum(b, new Vector3(0, 1.3f, 0), Quaternion.Identity, 0.06f, 2.6f, 8, Steel, bottom: false, top: false);
+        ModelShelf.Drum(b, new Vector3(0, 2.7f, 0), facing, 0.5f, 0.05f, 16, Hex(0xD8342C));
+        ModelShelf.Drum(b, new Vector3(0, 2.7f, -0.02f), facing, 0.38f, 0.05f, 16, Hex(0xF4F4F0), bottom: false);
+        ModelShelf.Box(b, new Vector3(-0.12f, 2.7f, -0.05f), new Vector3(0.09f, 0.32f, 0.01f), Hex(0x1A1A1A), BoxFaces.Back);
+        ModelShelf.Box(b, new Vector3(0.1f, 2.7f, -0.05f), new Vector3(0.16f, 0.32f, 0.01f), Hex(0x1A1A1A), BoxFaces.Back);
         return b.Build("SpeedSign");
     });
 

@@ -61,8 +61,8 @@ public static class VehicleModels
                 cache.RegisterMesh(name, () =>
                 {
                     var b = new MeshBuilder { Shading = BakedShading.None };
-                    b.Cylinder(Vector3.Zero, 0.32f, 0.04f, Color.white, 10, rotation: MeshBuilder.AlongZ);
-                    b.Cylinder(Vector3.Zero, 0.55f, 0.02f, new Color(1f, 0.9f, 0.6f), 10, rotation: MeshBuilder.AlongZ);
+                    ModelShelf.Disc(b, Vector3.Zero, MeshBuilder.AlongZ, 0.32f, 0.02f, 10, Color.white);
+                    ModelShelf.Disc(b, Vector3.Zero, MeshBuilder.AlongZ, 0.55f, 0.01f, 10, new Color(1f, 0.9f, 0.6f));
                     return b.Build(name);
                 });
         return cache.Mesh(name);
@@ -119,7 +119,7 @@ public static class VehicleModels
         b.Box(new Vector3(0, 0.42f, 0), new Vector3(w + 0.04f, 0.12f, 3.2f), Trim);     // cladding
         b.Box(new Vector3(-0.7f, h + 0.04f, -0.4f), new Vector3(0.05f, 0.06f, 2.0f), Trim); // roof rails
         b.Box(new Vector3(0.7f, h + 0.04f, -0.4f), new Vector3(0.05f, 0.06f, 2.0f), Trim);
-        b.Cylinder(new Vector3(0, 0.95f, -half - 0.08f), 0.34f, 0.18f, Tyre, 12, rotation: MeshBuilder.AlongZ); // spare
+        Wheel(b, new Vector3(0, 0.95f, -half - 0.08f), Backward, 0.34f, 0.18f, 12, rim: false); // spare
         Bumpers(b, w, half, 0.45f);
         Wheels(b, w, 0.38f, half - 0.8f, -half + 0.78f);
         Mirrors(b, w, half - 1.25f, belt + 0.1f, paint);
@@ -213,11 +213,24 @@ public static class VehicleModels
         float width = 0.22f + radius * 0.2f;
         foreach (float z in axles)
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-            {
-                var c = new Vector3(side * (w / 2 - width / 2 + 0.03f), radius, z);
-                b.Cylinder(c, radius, width, Tyre, 14, rotation: MeshBuilder.AlongX);
-                b.Cylinder(c + new Vector3(side * 0.02f, 0, 0), radius * 0.6f, width + 0.01f, Rim, 10, rotation: MeshBuilder.AlongX);
-            }
+                Wheel(b, new Vector3(side * (w / 2 - width / 2 + 0.03f), radius, z), side < 0 ? Leftward : MeshBuilder.AlongX, radius, width, 14);
+    }
+
+    /// <summary>Turns a shape's +y axis onto −x and onto −z: the left wheels' and the spare's outsides.</summary>
+    static readonly Quaternion Leftward = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2),
+        Backward = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
+
+    /// <summary>
+    /// A tyre whose outside faces the rotated +y: its tread and outer wall, and the hub standing out of it. The inner
+    /// wall faces the underside of the car, where nobody looks, and is left out.
+    /// </summary>
+    static void Wheel(MeshBuilder b, Vector3 centre, Quaternion outward, float radius, float width, int segments, bool rim = true)
+    {
+        ModelShelf.Drum(b, centre, outward, radius, width, segments, Tyre, bottom: false);
+        if (!rim) return;
+        // The hub stands 2.5 cm out of the tyre's wall.
+        var hub = centre + Vector3.Transform(new Vector3(0, width / 2 + 0.0125f, 0), outward);
+        ModelShelf.Drum(b, hub, outward, radius * 0.6f, 0.025f, segments * 5 / 7, Rim, bottom: false);
     }
 
     static void Mirrors(MeshBuilder b, float w, float z, float y, Color color)
@@ -240,17 +253,20 @@ public static class VehicleModels
             VehicleKind.Bus => (0.75f, 0.9f),
             _ => (0.85f, 0.9f),
         };
+        // A lamp stands out from the body by a few centimetres: its face, and the edge that glints at the corner.
         var b = new MeshBuilder { Shading = BakedShading.None };
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.Box(new Vector3(side * x, front, half + 0.02f), new Vector3(0.36f, 0.16f, 0.05f), HeadLamp);
-            b.Box(new Vector3(side * (x + 0.12f), front - 0.12f, half + 0.02f), new Vector3(0.12f, 0.06f, 0.05f), Indicator);
-            b.Box(new Vector3(side * x, back, -half - 0.02f), new Vector3(0.3f, 0.2f, 0.05f), TailLamp);
+            var corner = side < 0 ? BoxFaces.Left : BoxFaces.Right;
+            ModelShelf.Box(b, new Vector3(side * x, front, half + 0.02f), new Vector3(0.36f, 0.16f, 0.05f), HeadLamp, BoxFaces.Front | corner);
+            ModelShelf.Box(b, new Vector3(side * (x + 0.12f), front - 0.12f, half + 0.02f), new Vector3(0.12f, 0.06f, 0.05f), Indicator, BoxFaces.Front);
+            ModelShelf.Box(b, new Vector3(side * x, back, -half - 0.02f), new Vector3(0.3f, 0.2f, 0.05f), TailLamp, BoxFaces.Back | corner);
         }
-        if (kind == VehicleKind.Bus)
-            b.Box(new Vector3(0, s.Y - 0.2f, half + 0.02f), new Vector3(1.6f, 0.26f, 0.04f), new Color(1f, 0.62f, 0.12f)); // route sign
+        if (kind == VehicleKind.Bus) // route sign
+            ModelShelf.Box(b, new Vector3(0, s.Y - 0.2f, half + 0.02f), new Vector3(1.6f, 0.26f, 0.04f), new Color(1f, 0.62f, 0.12f), BoxFaces.Front);
         if (kind == VehicleKind.Truck)
-            for (int i = 0; i < 5; i++) b.Box(new Vector3(-0.5f + i * 0.25f, 3.37f, half - 0.5f), new Vector3(0.1f, 0.06f, 0.06f), Indicator);
+            for (int i = 0; i < 5; i++)
+                ModelShelf.Box(b, new Vector3(-0.5f + i * 0.25f, 3.37f, half - 0.5f), new Vector3(0.1f, 0.06f, 0.06f), Indicator, BoxFaces.Front | BoxFaces.Top);
         return b.Build("Traffic_" + kind + "_Lamps");
     }
 
