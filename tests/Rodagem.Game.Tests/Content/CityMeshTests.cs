@@ -9,22 +9,22 @@ public sealed class CityMeshTests : GameFixture
 {
     static readonly (BoxFaces Face, Vector3 Outward)[] Directions =
     [
-        (BoxFaces.Top, Vector3.UnitY), (BoxFaces.Bottom, -Vector3.UnitY), (BoxFaces.East, Vector3.UnitX),
-        (BoxFaces.West, -Vector3.UnitX), (BoxFaces.North, Vector3.UnitZ), (BoxFaces.South, -Vector3.UnitZ),
+        (BoxFaces.Top, Vector3.UnitY), (BoxFaces.Bottom, -Vector3.UnitY), (BoxFaces.Right, Vector3.UnitX),
+        (BoxFaces.Left, -Vector3.UnitX), (BoxFaces.Front, Vector3.UnitZ), (BoxFaces.Back, -Vector3.UnitZ),
     ];
 
     [Theory]
     [InlineData(BoxFaces.All, false)]
     [InlineData(BoxFaces.Top | BoxFaces.Sides, false)]
-    [InlineData(BoxFaces.Top | BoxFaces.East | BoxFaces.West, false)]
-    [InlineData(BoxFaces.South, false)]
+    [InlineData(BoxFaces.Top | BoxFaces.Right | BoxFaces.Left, false)]
+    [InlineData(BoxFaces.Back, false)]
     [InlineData(BoxFaces.Sides, true)]
     public void An_open_box_keeps_exactly_the_faces_asked_for_each_wound_to_face_its_viewer(BoxFaces faces, bool inward)
     {
         var centre = new Vector3(3f, 1f, -2f);
         var size = new Vector3(4f, 0.5f, 1f);
         var b = new MeshBuilder();
-        OpenShapes.Box(b, centre, size, Color.white, faces, inward);
+        ModelShelf.Box(b, centre, size, Color.white, faces, inward);
         var mesh = b.Build("Open");
 
         var seen = new Dictionary<BoxFaces, int>();

@@ -142,22 +142,22 @@ public static class CityBlocks
             var roof = s.Y > 40f ? new Vector2(s.X * 0.6f, s.Z * 0.6f) : new Vector2(s.X, s.Z);
             // The parapet round the roof: its outer walls, its inner walls and the top of each side.
             var wall = new Vector3(c.X, top + 0.4f, c.Z);
-            OpenShapes.Box(b, wall, new Vector3(roof.X, 0.8f, roof.Y), parapet, BoxFaces.Sides);
-            OpenShapes.Box(b, wall, new Vector3(roof.X - 0.6f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Sides, inward: true);
-            OpenShapes.Box(b, new Vector3(c.X, top + 0.4f, c.Z - roof.Y / 2 + 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet, BoxFaces.Top);
-            OpenShapes.Box(b, new Vector3(c.X, top + 0.4f, c.Z + roof.Y / 2 - 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet, BoxFaces.Top);
-            OpenShapes.Box(b, new Vector3(c.X - roof.X / 2 + 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Top);
-            OpenShapes.Box(b, new Vector3(c.X + roof.X / 2 - 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Top);
+            ModelShelf.Box(b, wall, new Vector3(roof.X, 0.8f, roof.Y), parapet, BoxFaces.Sides);
+            ModelShelf.Box(b, wall, new Vector3(roof.X - 0.6f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Sides, inward: true);
+            ModelShelf.Box(b, new Vector3(c.X, top + 0.4f, c.Z - roof.Y / 2 + 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet, BoxFaces.Top);
+            ModelShelf.Box(b, new Vector3(c.X, top + 0.4f, c.Z + roof.Y / 2 - 0.15f), new Vector3(roof.X, 0.8f, 0.3f), parapet, BoxFaces.Top);
+            ModelShelf.Box(b, new Vector3(c.X - roof.X / 2 + 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Top);
+            ModelShelf.Box(b, new Vector3(c.X + roof.X / 2 - 0.15f, top + 0.4f, c.Z), new Vector3(0.3f, 0.8f, roof.Y - 0.6f), parapet, BoxFaces.Top);
             for (int k = 0; k < 2; k++)
-                OpenShapes.Box(b, new Vector3(c.X + random.Range(-roof.X / 3, roof.X / 3), top + 0.9f, c.Z + random.Range(-roof.Y / 3, roof.Y / 3)), new Vector3(2.4f, 1.8f, 1.8f), plant,
+                ModelShelf.Box(b, new Vector3(c.X + random.Range(-roof.X / 3, roof.X / 3), top + 0.9f, c.Z + random.Range(-roof.Y / 3, roof.Y / 3)), new Vector3(2.4f, 1.8f, 1.8f), plant,
                     BoxFaces.Top | BoxFaces.Sides);
             if (s.Y > 20f && random.Chance(0.5f))
                 b.Cylinder(new Vector3(c.X + roof.X / 4, top + 2.2f, c.Z - roof.Y / 4), 1.3f, 2.6f, Color.FromHex(0x8A6A4A), 8); // water tank
             if (s.Y < 20f) continue;
             var awning = Awnings[random.Range(0, Awnings.Length)];
             // An awning on the two longer sides at shop height.
-            OpenShapes.Box(b, new Vector3(c.X, 3.6f, c.Z - s.Z / 2 - 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning, BoxFaces.All & ~BoxFaces.North);
-            OpenShapes.Box(b, new Vector3(c.X, 3.6f, c.Z + s.Z / 2 + 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning, BoxFaces.All & ~BoxFaces.South);
+            ModelShelf.Box(b, new Vector3(c.X, 3.6f, c.Z - s.Z / 2 - 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning, BoxFaces.All & ~BoxFaces.Front);
+            ModelShelf.Box(b, new Vector3(c.X, 3.6f, c.Z + s.Z / 2 + 0.7f), new Vector3(s.X * 0.8f, 0.15f, 1.4f), awning, BoxFaces.All & ~BoxFaces.Back);
         }
     }
 
@@ -175,8 +175,8 @@ public static class CityBlocks
             for (int k = 0; k < 4; k++)
             {
                 float x = c.X + (k - 1.5f) * s.X * 0.2f;
-                OpenShapes.Box(b, new Vector3(x, 1.6f, c.Z - s.Z / 2 - 0.03f), new Vector3(pane, 1.9f, 0.04f), glow, BoxFaces.South);
-                OpenShapes.Box(b, new Vector3(x, 1.6f, c.Z + s.Z / 2 + 0.03f), new Vector3(pane, 1.9f, 0.04f), glow, BoxFaces.North);
+                ModelShelf.Box(b, new Vector3(x, 1.6f, c.Z - s.Z / 2 - 0.03f), new Vector3(pane, 1.9f, 0.04f), glow, BoxFaces.Back);
+                ModelShelf.Box(b, new Vector3(x, 1.6f, c.Z + s.Z / 2 + 0.03f), new Vector3(pane, 1.9f, 0.04f), glow, BoxFaces.Front);
             }
         }
     }
@@ -209,9 +209,9 @@ public static class CityBlocks
             // Pillars from the floor to the deck: only their sides show.
             for (float x = x0 + 2f; x < x1; x += 12f)
                 for (float z = deckZ0 + 2f; z < z1; z += 12f)
-                    OpenShapes.Box(b, new Vector3(x, CarParkRoof / 2, z), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
+                    ModelShelf.Box(b, new Vector3(x, CarParkRoof / 2, z), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
             b.Box(new Vector3(x1 - 3f, CarParkRoof - 0.25f, (z0 + deckZ0) / 2), new Vector3(6f, 0.5f, deckZ0 - z0), concrete);
-            OpenShapes.Box(b, new Vector3(x1 - 3f, CarParkRoof / 2, z0 + 0.5f), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
+            ModelShelf.Box(b, new Vector3(x1 - 3f, CarParkRoof / 2, z0 + 0.5f), new Vector3(0.7f, CarParkRoof, 0.7f), concrete * 0.85f, BoxFaces.Sides);
             // Parking bay lines painted on each floor.
             foreach (float y in (ReadOnlySpan<float>)[0.05f, CarParkRoof + 0.01f])
                 for (float x = x0 + 3f; x < x1 - 2f; x += 2.8f)

@@ -37,8 +37,8 @@ public static class CityGround
         PutCoarse(city, "Coast_Median", "City_Coast_Median", 100f, BakedShading.None, b =>
         {
             // The barrier stands on the road; its yellow cap sits on it.
-            OpenShapes.Box(b, new Vector3(CoastRoadX, 0.35f, 0f), new Vector3(0.6f, 0.7f, CoastNorth - CoastSouth), RoadsideModels.ConcreteColor, BoxFaces.All & ~BoxFaces.Bottom);
-            OpenShapes.Box(b, new Vector3(CoastRoadX, 0.74f, 0f), new Vector3(0.3f, 0.08f, CoastNorth - CoastSouth), new Color(0.95f, 0.75f, 0.2f), BoxFaces.All & ~BoxFaces.Bottom);
+            ModelShelf.Box(b, new Vector3(CoastRoadX, 0.35f, 0f), new Vector3(0.6f, 0.7f, CoastNorth - CoastSouth), RoadsideModels.ConcreteColor, BoxFaces.All & ~BoxFaces.Bottom);
+            ModelShelf.Box(b, new Vector3(CoastRoadX, 0.74f, 0f), new Vector3(0.3f, 0.08f, CoastNorth - CoastSouth), new Color(0.95f, 0.75f, 0.2f), BoxFaces.All & ~BoxFaces.Bottom);
         }, m.Highway.Paint);
     }
 
@@ -169,11 +169,11 @@ public static class CityGround
                 var (x0, x1, z0, z1) = BlockEdges(i, j);
                 // Round each block: the kerbs along x run the block's width, those along z between them, so only
                 // the former's ends show (at the block's corners); no underside shows.
-                const BoxFaces AlongX = BoxFaces.Top | BoxFaces.Sides, AlongZ = BoxFaces.Top | BoxFaces.East | BoxFaces.West;
-                OpenShapes.Box(b, new Vector3((x0 + x1) / 2, 0.07f, z0 + 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb, AlongX);
-                OpenShapes.Box(b, new Vector3((x0 + x1) / 2, 0.07f, z1 - 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb, AlongX);
-                OpenShapes.Box(b, new Vector3(x0 + 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0 - 0.6f), kerb, AlongZ);
-                OpenShapes.Box(b, new Vector3(x1 - 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0 - 0.6f), kerb, AlongZ);
+                const BoxFaces AlongX = BoxFaces.Top | BoxFaces.Sides, AlongZ = BoxFaces.Top | BoxFaces.Right | BoxFaces.Left;
+                ModelShelf.Box(b, new Vector3((x0 + x1) / 2, 0.07f, z0 + 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb, AlongX);
+                ModelShelf.Box(b, new Vector3((x0 + x1) / 2, 0.07f, z1 - 0.15f), new Vector3(x1 - x0, 0.14f, 0.3f), kerb, AlongX);
+                ModelShelf.Box(b, new Vector3(x0 + 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0 - 0.6f), kerb, AlongZ);
+                ModelShelf.Box(b, new Vector3(x1 - 0.15f, 0.07f, (z0 + z1) / 2), new Vector3(0.3f, 0.14f, z1 - z0 - 0.6f), kerb, AlongZ);
             }
     }
 

@@ -90,7 +90,7 @@ public static class CityPlaces
             foreach (float x in (ReadOnlySpan<float>)[-24f, 24f])
                 foreach (float z in (ReadOnlySpan<float>)[-24f, 24f])
                 {
-                    OpenShapes.Box(b, new Vector3(x, 0.4f, z), new Vector3(3f, 0.8f, 3f), stone * 0.9f, BoxFaces.Top | BoxFaces.Sides);
+                    ModelShelf.Box(b, new Vector3(x, 0.4f, z), new Vector3(3f, 0.8f, 3f), stone * 0.9f, BoxFaces.Top | BoxFaces.Sides);
                     b.Append(RoadsideModels.Tree(2), Matrix4x4.CreateScale(0.8f) * Matrix4x4.CreateTranslation(x, 0.8f, z));
                 }
             // The carousel's floor and canopy stand still; its horses go round.
@@ -156,8 +156,8 @@ public static class CityPlaces
             var b = new MeshBuilder { Shading = BakedShading.None };
             var path = new Color(0.82f, 0.74f, 0.6f);
             // Paint-thin on the lawn: only their tops show.
-            OpenShapes.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(x1 - x0, 0.02f, 3f), path, BoxFaces.Top);
-            OpenShapes.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(3f, 0.02f, z1 - z0), path, BoxFaces.Top);
+            ModelShelf.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(x1 - x0, 0.02f, 3f), path, BoxFaces.Top);
+            ModelShelf.Box(b, new Vector3(cx, 0.04f, cz), new Vector3(3f, 0.02f, z1 - z0), path, BoxFaces.Top);
             OpenShapes.Disc(b, new Vector3(cx + 14f, 0.05f, cz + 14f), 7f, Color.FromHex(0x4A8CC8), 24);
             OpenShapes.Disc(b, new Vector3(cx + 14f, 0.04f, cz + 14f), 7.8f, path, 24);
             return b.Build("City_Park_Paths");

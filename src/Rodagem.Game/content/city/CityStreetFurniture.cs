@@ -106,8 +106,8 @@ public static class CityStreetFurniture
     {
         var b = new MeshBuilder();
         b.Frustum(new Vector3(0, LampHeight / 2, 0), 0.12f, 0.07f, LampHeight, RoadsideModels.SteelColor, 6, caps: false);
-        OpenShapes.Box(b, new Vector3(0, LampHeight - 0.1f, LampArm / 2), new Vector3(0.12f, 0.1f, LampArm + 0.12f), RoadsideModels.SteelColor,
-            BoxFaces.All & ~(BoxFaces.North | BoxFaces.South));
+        ModelShelf.Box(b, new Vector3(0, LampHeight - 0.1f, LampArm / 2), new Vector3(0.12f, 0.1f, LampArm + 0.12f), RoadsideModels.SteelColor,
+            BoxFaces.All & ~(BoxFaces.Front | BoxFaces.Back));
         b.Box(LampHeadAt + new Vector3(0, 0.18f, 0), new Vector3(0.7f, 0.2f, 0.7f), RoadsideModels.DarkSteelColor);
         return b.Build("City_Lamp_Post");
     });
@@ -117,7 +117,7 @@ public static class CityStreetFurniture
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
         var colour = night ? new Color(1f, 0.86f, 0.55f) : new Color(0.78f, 0.8f, 0.82f);
-        OpenShapes.Box(b, LampHeadAt, new Vector3(0.55f, 0.06f, 0.55f), colour, BoxFaces.All & ~BoxFaces.Top);
+        ModelShelf.Box(b, LampHeadAt, new Vector3(0.55f, 0.06f, 0.55f), colour, BoxFaces.All & ~BoxFaces.Top);
         return b.Build("City_Lamp_Lens");
     });
 

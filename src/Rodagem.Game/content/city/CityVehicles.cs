@@ -167,7 +167,7 @@ public static class CityVehicles
         for (int k = 0; k < 5; k++)
         {
             b.PushTransform(Vector3.Zero, Quat.Euler(k * 72f, 0f, 0f));
-            OpenShapes.Box(b, Vector3.Zero, new Vector3(0.03f, 0.36f, 0.05f), rim, BoxFaces.East | BoxFaces.West);
+            ModelShelf.Box(b, Vector3.Zero, new Vector3(0.03f, 0.36f, 0.05f), rim, BoxFaces.Right | BoxFaces.Left);
             b.PopTransform();
         }
         return b.Build("City_Wheel_Hub");

@@ -7,6 +7,7 @@ namespace Rodagem.Game.Content;
 [Flags]
 public enum BoxFaces
 {
+    None = 0,
     Left = 1,
     Right = 2,
     Bottom = 4,

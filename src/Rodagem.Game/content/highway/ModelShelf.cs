@@ -38,7 +38,7 @@ static class ModelShelf
     }
 
     /// <summary>A box of only the faces in <paramref name="faces"/>, each a flat quad facing out.</summary>
-    public static void Box(MeshBuilder b, Vector3 center, Vector3 size, Color color, BoxFaces faces)
+    public static void Box(MeshBuilder b, Vector3 center, Vector3 size, Color color, BoxFaces faces, bool inward = false)
     {
         var h = size / 2;
         Span<Vector3> corners = stackalloc Vector3[4];
@@ -53,7 +53,7 @@ static class ModelShelf
                 corners[1] = at - u + v;
                 corners[2] = at + u + v;
                 corners[3] = at + u - v;
-                Face(b, corners, uvs, normal, color);
+                Face(b, corners, uvs, inward ? -normal : normal, color);
             }
     }
 
