@@ -84,9 +84,8 @@ public sealed class RoadMeshTests
         var layout = RoadLayout.For(twoWay);
         float fromLeft = layout.RailLeft - 1.5f, fromRight = layout.RailRight + 1.5f;
         var near = RoadSurfaces.Land(layout, fromLeft, fromRight, Paint, tile);
-        // A patch is drawn at twice its mesh's size.
         var patches = RoadSurfaces.LandPatches(layout, fromLeft, fromRight, Paint, tile)
-            .Select(p => (p.At, p.Patch, Size: 2 * (p.Patch.BoundsMax - p.Patch.BoundsMin))).ToList();
+            .Select(p => (p.At, p.Patch, Size: p.Patch.BoundsMax - p.Patch.BoundsMin)).ToList();
 
         var rows = patches.GroupBy(p => p.At.Z).OrderBy(r => r.Key).ToList();
         float z = 0;
@@ -114,7 +113,7 @@ public sealed class RoadMeshTests
         foreach (var (at, patch, _) in patches)
             for (int i = 0; i < patch.VertexCount; i++)
             {
-                var world = at + 2 * patch.Vertices[i];
+                var world = at + patch.Vertices[i];
                 float u = patch.UVs[i].X - world.X / tile;
                 Assert.Equal(MathF.Round(u), u, 3);
                 Assert.Equal(-world.Z / tile, patch.UVs[i].Y, 3);

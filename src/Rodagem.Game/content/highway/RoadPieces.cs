@@ -33,7 +33,7 @@ public static class RoadPieces
         Roadside.Put(piece, "Studs", RoadSurfaces.Studs(layout), m.Lamps, Vector3.Zero);
         if (settings.Night)
         {
-            Roadside.Put(piece, "Pools", RoadSurfaces.LightPools(layout), m.Pool, Vector3.Zero).transform.localScale = new Vector3(RoadSurfaces.PoolsScale);
+            Roadside.Put(piece, "Pools", RoadSurfaces.LightPools(layout), m.Pool, Vector3.Zero);
             LampLights(piece, layout);
         }
         Roadside.Dress(piece, settings, layout);

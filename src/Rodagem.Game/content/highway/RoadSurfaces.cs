@@ -74,8 +74,8 @@ public static class RoadSurfaces
     /// <summary>
     /// The land further out than <see cref="Land"/>'s, out to <see cref="GroundReach"/> (or to <paramref name="leftEnd"/>):
     /// where no street lamp reaches it needs no fine tiles, and a patch is two triangles. Each patch is a copy of a
-    /// half-size mesh drawn at twice its size (a mesh that small is never cut into tiles), one mesh per row, whose
-    /// texture coordinates go on from the row before and from the patch beside, so that the texture has no seams.
+    /// mesh kept whole (never cut into tiles), one mesh per row, whose texture coordinates go on from the row before
+    /// and from the patch beside, so that the texture has no seams.
     /// </summary>
     public static IEnumerable<(Vector3 At, Mesh Patch)> LandPatches(RoadLayout layout, float fromLeft, float fromRight, Color tint, float tile,
         float leftEnd = -GroundReach)
@@ -88,9 +88,9 @@ public static class RoadSurfaces
             {
                 var b = new MeshBuilder { Shading = BakedShading.None };
                 float u = width / tile, v0 = -z / tile, v1 = -(z + length) / tile;
-                ModelShelf.Face(b, [new(0, 0, 0), new(0, 0, length / 2), new(width / 2, 0, length / 2), new(width / 2, 0, 0)],
+                ModelShelf.Face(b, [new(0, 0, 0), new(0, 0, length), new(width, 0, length), new(width, 0, 0)],
                     [new(0, v0), new(0, v1), new(u, v1), new(u, v0)], Vector3.UnitY, tint);
-                return b.Build("Land");
+                return Whole(b.Build("Land"));
             });
             if (fromLeft < 0)
                 for (float x = -PatchesFrom(fromLeft, tile); x > leftEnd; x -= width) yield return (new Vector3(x - width, 0, z), patch);
@@ -147,13 +147,11 @@ public static class RoadSurfaces
 
     /// <summary>
     /// The pools of lamplight on the road and the verges below every lamp, for the night. A see-through mesh is drawn
-    /// whole, so cutting it into the road's lighting tiles would only multiply its triangles: it is built at
-    /// 1 / <see cref="PoolsScale"/> of its size (too small to be cut) and drawn that much bigger.
+    /// whole, so cutting it into the road's lighting tiles would only multiply its triangles: it is kept whole.
     /// </summary>
     public static Mesh LightPools(RoadLayout layout) => ModelShelf.Get("Road_Pools_" + Key(layout), () =>
     {
         var b = new MeshBuilder { Shading = BakedShading.None };
-        b.PushTransform(Matrix4x4.CreateScale(1f / PoolsScale));
         const float r = 12f;
         foreach (var head in LampHeads(layout))
         {
@@ -161,11 +159,15 @@ public static class RoadSurfaces
             ModelShelf.Face(b, [new(x0, 0.05f, z0), new(x0, 0.05f, z1), new(x1, 0.05f, z1), new(x1, 0.05f, z0)],
                 [new(0, 1), new(0, 0), new(1, 0), new(1, 1)], Vector3.UnitY, Color.white);
         }
-        return b.Build("Pools");
+        return Whole(b.Build("Pools"));
     });
 
-    /// <summary>How much bigger <see cref="LightPools"/> is drawn than it is built.</summary>
-    public const float PoolsScale = 8f;
+    /// <summary>A mesh the renderer never cuts into lighting tiles.</summary>
+    static Mesh Whole(Mesh mesh)
+    {
+        mesh.TileSize = float.PositiveInfinity;
+        return mesh;
+    }
 
     /// <summary>Every lamp's lens on a piece.</summary>
     public static IEnumerable<Vector3> LampHeads(RoadLayout layout)

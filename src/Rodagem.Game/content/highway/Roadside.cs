@@ -48,7 +48,7 @@ public static class Roadside
     {
         Put(piece, "Land", RoadSurfaces.Land(layout, fromLeft, fromRight, tint, tile, leftEnd), material, Vector3.Zero);
         foreach (var (at, patch) in RoadSurfaces.LandPatches(layout, fromLeft, fromRight, tint, tile, leftEnd))
-            Put(piece, "Land_Patch", patch, material, at).transform.localScale = new Vector3(2f, 1f, 2f);
+            Put(piece, "Land_Patch", patch, material, at);
     }
 
     /// <summary>The x of a spot <paramref name="d"/> metres beyond the guard rail on one side (−1 left, +1 right).</summary>
