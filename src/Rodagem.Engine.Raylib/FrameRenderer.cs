@@ -199,7 +199,7 @@ public sealed class FrameRenderer : IDisposable
             if (count == visible.Length) Grow();
             visible[count] = renderer;
             var drawn = visibleMesh[count] = gpuMesh.Far != null && pixels < FarPixels ? gpuMesh.Far
-                : mesh.LowDetail != null && pixels < LowDetailPixels ? gpu.Get(mesh.LowDetail)
+                : pixels < LowDetailPixels && mesh.LowDetail is { } twin ? gpu.Get(twin)
                 : gpuMesh;
             visibleDistance[count] = distance;
             visibleMasks[count] = lightMask << 16 | shadowMask;

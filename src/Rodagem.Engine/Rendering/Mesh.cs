@@ -25,9 +25,39 @@ public sealed class Mesh
 
     /// <summary>
     /// The same model with fewer triangles (fewer segments, no bevels), drawn instead where this one is small on
-    /// screen; null for most meshes. It must keep this mesh's place and size.
+    /// screen; null for most meshes. It must keep this mesh's place and size. One given by <see cref="LowDetailFrom"/>
+    /// is built the first time it is asked for.
     /// </summary>
-    public Mesh? LowDetail;
+    public Mesh? LowDetail
+    {
+        get
+        {
+            if (buildLowDetail != null)
+            {
+                lowDetail = buildLowDetail();
+                buildLowDetail = null;
+            }
+            return lowDetail;
+        }
+        set
+        {
+            lowDetail = value;
+            buildLowDetail = null;
+        }
+    }
+
+    Mesh? lowDetail;
+    Func<Mesh?>? buildLowDetail;
+
+    /// <summary>
+    /// Gives <see cref="LowDetail"/> as a build run on first use: a window that draws this mesh small builds it, a run
+    /// without one never does.
+    /// </summary>
+    public void LowDetailFrom(Func<Mesh?> build)
+    {
+        lowDetail = null;
+        buildLowDetail = build;
+    }
 
     /// <summary>
     /// Edge, in this mesh's own units, of the square tiles a renderer cuts a big mesh into, each culled and lit on its

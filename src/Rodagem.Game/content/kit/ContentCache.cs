@@ -20,12 +20,7 @@ public sealed class ContentCache
 
     readonly AssetShelf<Texture> textures = new("texture", (t, name) => { t.Name = name; return t; });
     readonly AssetShelf<AudioClip> sounds = new("sound", (c, name) => c.Name == name ? c : new AudioClip(name, c.Samples, c.SampleRate));
-    readonly AssetShelf<Mesh> meshes = new("mesh", (m, name) =>
-    {
-        m.Name = name;
-        if (m.LowDetail != null) m.LowDetail.Name = name + "_LowDetail";
-        return m;
-    });
+    readonly AssetShelf<Mesh> meshes = new("mesh", (m, name) => { m.Name = name; return m; });
 
     /// <summary>A model smaller than this (triangles) gets no lower-detail twin: the draw of its own would cost more.</summary>
     const int MinTwinTriangles = 200;
@@ -96,7 +91,7 @@ public sealed class ContentCache
 
     public void RegisterTexture(string name, Func<Texture> build) => textures.Register(name, build);
     public void RegisterSound(string name, Func<AudioClip> build) => sounds.Register(name, build);
-    /// <summary>Registers a shared model; on its first build it also gets its lower-detail twin where that pays (see <see cref="Mesh.LowDetail"/>).</summary>
+    /// <summary>Registers a shared model; it also gets its lower-detail twin where that pays (see <see cref="Mesh.LowDetail"/>), built on first use.</summary>
     public void RegisterMesh(string name, Func<Mesh> build) => meshes.Register(name, () => WithLowDetailTwin(build));
 
     /// <summary>
@@ -105,12 +100,18 @@ public sealed class ContentCache
     /// </summary>
     static bool Stretch(Mesh mesh) => mesh.TileSize > 0f || mesh.BoundsMax.X - mesh.BoundsMin.X > 50f || mesh.BoundsMax.Z - mesh.BoundsMin.Z > 50f;
 
+    /// <summary>The model, with its twin to be built the first time a renderer asks for it.</summary>
     static Mesh WithLowDetailTwin(Func<Mesh> build)
     {
         var mesh = build();
-        if (mesh.LowDetail != null || mesh.IndexCount / 3 < MinTwinTriangles || Stretch(mesh)) return mesh;
-        var twin = MeshBuilder.BuildLowDetail(build);
-        if (twin != mesh && twin.IndexCount <= mesh.IndexCount * MaxTwinShare) mesh.LowDetail = twin;
+        if (mesh.IndexCount / 3 < MinTwinTriangles || Stretch(mesh)) return mesh;
+        mesh.LowDetailFrom(() =>
+        {
+            var twin = MeshBuilder.BuildLowDetail(build);
+            if (twin == mesh || twin.IndexCount > mesh.IndexCount * MaxTwinShare) return null;
+            twin.Name = mesh.Name + "_LowDetail";
+            return twin;
+        });
         return mesh;
     }
 
