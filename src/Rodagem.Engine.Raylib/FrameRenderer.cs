@@ -428,12 +428,8 @@ public sealed class FrameRenderer : IDisposable
         VertexCount = -1,
     };
 
-    /// <summary>The pass being drawn, whose range lists the multi-range draws read.</summary>
-    CameraPass currentPass = null!;
-
     void Execute(CameraPass pass, RenderSettings settings)
     {
-        currentPass = pass;
         if (pass.Framebuffer != 0) Rlgl.EnableFramebuffer(pass.Framebuffer);
         else Rlgl.DisableFramebuffer();
         Rlgl.Viewport(pass.ViewportX, pass.ViewportY, pass.ViewportWidth, pass.ViewportHeight);
@@ -448,14 +444,14 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.EnableDepthMask();
         for (int i = 0; i < pass.OpaqueCount; i++)
         {
-            Submit(pass.Opaque[pass.OpaqueOrder[i]]);
+            Submit(pass, pass.Opaque[pass.OpaqueOrder[i]]);
             if (i % DrawsPerFlush == DrawsPerFlush - 1) DriverFlush.Now();
         }
         if (pass.HasSky)
         {
             // Last of the opaque draws and behind everything, so only the pixels nothing covers pay for it.
             Rlgl.DisableDepthMask();
-            Submit(pass.Sky);
+            Submit(pass, pass.Sky);
         }
 
         Rlgl.EnableColorBlend();
@@ -464,7 +460,7 @@ public sealed class FrameRenderer : IDisposable
         {
             ref readonly var c = ref pass.Transparent[pass.TransparentOrder[i]];
             Rlgl.SetBlendMode(c.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            Submit(c);
+            Submit(pass, c);
         }
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
@@ -505,7 +501,8 @@ public sealed class FrameRenderer : IDisposable
         VertexCount = -1,
     };
 
-    void Submit(in DrawCommand c)
+    /// <summary>Hands one draw to the driver; a multi-range draw reads its ranges from <paramref name="pass"/>.</summary>
+    void Submit(CameraPass pass, in DrawCommand c)
     {
         shader.SetSurface(c);
         if (c.DoubleSided) Rlgl.DisableBackfaceCulling();
@@ -514,9 +511,9 @@ public sealed class FrameRenderer : IDisposable
         profile.Instances += c.InstanceCount;
         if (c.RangeCount > 0)
         {
-            var counts = currentPass.RangeCount.AsSpan(c.FirstRange, c.RangeCount);
+            var counts = pass.RangeCount.AsSpan(c.FirstRange, c.RangeCount);
             foreach (int count in counts) profile.Triangles += count / 3;
-            c.Mesh.DrawRanges(instances.Buffer, c.FirstInstance, currentPass.RangeFirst.AsSpan(c.FirstRange, c.RangeCount), counts);
+            c.Mesh.DrawRanges(instances.Buffer, c.FirstInstance, pass.RangeFirst.AsSpan(c.FirstRange, c.RangeCount), counts);
             return;
         }
         profile.Triangles += (c.VertexCount < 0 ? c.Mesh.DrawCount : c.VertexCount) / 3 * c.InstanceCount;
