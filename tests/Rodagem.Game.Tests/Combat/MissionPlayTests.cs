@@ -34,6 +34,28 @@ public sealed class MissionPlayTests : GameFixture
         Assert.True(Vector3.Distance(walker.transform.position, GameObject.Find("Bike")!.transform.position) < 4f);
     }
 
+    [Fact]
+    public void On_foot_the_far_traffic_leaves_the_physics_world_as_it_does_around_the_ridden_bike()
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = 3 });
+        GameLaunch.Current.ApplyMission();
+        Engine.LoadSceneNow("FreeMode_Day");
+        Seconds(2);
+        var walker = GameObject.Find("PlayerBody")!.transform.position;
+        var cars = new List<Rodagem.Game.Content.CityTrafficReach>();
+        GameObject.FindObjectsOfType(cars);
+        int far = 0;
+        foreach (var car in cars)
+        {
+            var body = car.GetComponent<Rigidbody>();
+            var d = car.transform.position - walker;
+            if (body == null || d.X * d.X + d.Z * d.Z < 130f * 130f) continue;
+            far++;
+            Assert.False(body.enabled, $"{car.name} {MathF.Sqrt(d.X * d.X + d.Z * d.Z):0} m from the walker is still simulated");
+        }
+        Assert.True(far > 0);
+    }
+
     void Tap(Key key)
     {
         Engine.Input.SetKey(key, true);

@@ -7,7 +7,9 @@ namespace Rodagem.Game.Content;
 /// Keeps a spline or lane car's body and volumes out of the physics world while it is far from the player: such a
 /// car drives the same without them (a spline car follows its path, a lane car runs straight on along the coastal
 /// road, whose edges only turn a car that strays), and nothing far off can touch it. Within <see cref="reach"/> it
-/// is in the world again. Loop cars stay in the world: the waypoints they pass through are what steers them.
+/// is in the world again. Loop cars stay in the world: the waypoints they pass through are what steers them. The
+/// player is the bike "Player" while it is ridden, and the walker "PlayerBody" while the bike is put away for a
+/// mission on foot.
 /// </summary>
 public sealed class CityTrafficReach : Behaviour
 {
@@ -31,7 +33,7 @@ public sealed class CityTrafficReach : Behaviour
     {
         if (Time.time - lookedAt < LookEvery) return;
         lookedAt = Time.time;
-        if (player == null || !player.activeInHierarchy) player = GameObject.Find("Player");
+        if (player == null || !player.activeInHierarchy) player = GameObject.Find("Player") ?? GameObject.Find("PlayerBody");
         if (player == null) return;
         var d = transform.position - player.transform.position;
         bool near = d.X * d.X + d.Z * d.Z < reach * reach;
