@@ -36,6 +36,9 @@ public static class CityOverviewScene
         aerial.transform.position = new Vector3(-260f, 190f, -330f);
         var camera = aerial.AddComponent<Camera>();
         camera.farClipPlane = 1500f;
+        // Nothing comes within metres of a camera this high: a near plane that far back keeps the depth fine
+        // enough hundreds of metres away that the ring road no longer flickers with the land under it.
+        camera.nearClipPlane = 5f;
         camera.depth = 1f;
         var orbit = aerial.AddComponent<TestOrbit>();
         orbit.target = new Vector3(30f, 0f, 20f);
