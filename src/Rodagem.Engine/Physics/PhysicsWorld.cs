@@ -345,6 +345,25 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
         contacts.Deliver();
     }
 
+    /// <summary>
+    /// The types whose code a physics step runs, some of it only when something first happens (a fast body's
+    /// continuous check, a body leaving the world): compiled ahead by <see cref="CodeWarmup"/>.
+    /// </summary>
+    internal static readonly Type[] StepTypes =
+    [
+        typeof(PhysicsWorld), typeof(TriggerTracker), typeof(TriggerVolume), typeof(ContactReporter), typeof(RayQuery),
+        typeof(Rigidbody), typeof(WheelCollider), typeof(World), typeof(NarrowPhase), typeof(DynamicTree),
+    ];
+
+    /// <summary>Jitter's shape tests are generic over the two shapes: their shared code, for the engine's shapes.</summary>
+    internal static void GenericStepMethods(List<(RuntimeMethodHandle, RuntimeTypeHandle[])> into)
+    {
+        var shape = typeof(RigidBodyShape).TypeHandle;
+        foreach (var m in typeof(NarrowPhase).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static))
+            if (m.IsGenericMethodDefinition)
+                into.Add((m.MethodHandle, Enumerable.Repeat(shape, m.GetGenericArguments().Length).ToArray()));
+    }
+
     // ---- Queries ----
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
