@@ -339,6 +339,13 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
         for (int i = 0; i < bodies.Count; i++) bodies[i].ShareWeight(gravity.Length());
         for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(this, dt);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.pushedFast) continue;
+            rb.pushedFast = false;
+            JitterMath.RefreshBounds(rb.body!, dt);
+        }
         world.Step(dt, false);
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         triggers.Update();
