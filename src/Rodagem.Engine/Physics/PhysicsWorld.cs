@@ -423,6 +423,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
 
     static void AddReceivers(GameObject go, LifecycleMethods kind, List<Behaviour> into)
     {
+        if ((go.behaviourMethods & kind) == 0) return;
         var list = go.components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is Behaviour b && b.isActiveAndEnabled && b.HasMethod(kind)) into.Add(b);

@@ -328,7 +328,8 @@ internal sealed class TriggerTracker
 
     void TellSide(Collider self, Collider other, Kind kind)
     {
-        PhysicsWorld.CollectReceivers(self, LifecycleMethods.Triggers, receivers);
+        var heard = kind switch { Kind.Enter => LifecycleMethods.TriggerEnter, Kind.Stay => LifecycleMethods.TriggerStay, _ => LifecycleMethods.TriggerExit };
+        PhysicsWorld.CollectReceivers(self, heard, receivers);
         for (int i = 0; i < receivers.Count; i++)
         {
             var b = receivers[i];
