@@ -52,10 +52,30 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
         world.BroadPhaseFilter = this;
         world.AllowDeactivation = true;
         world.EnableAuxiliaryContactPoints = false;
+        SmallPairSet(world.DynamicTree);
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
         rays = new RayQuery(this);
         runtime.AddFixedStepSystem(this);
+    }
+
+    /// <summary>Slots of the broad phase's pair set in a new world (Jitter's own least is 16 384).</summary>
+    internal const int PairSlots = 1024;
+
+    /// <summary>
+    /// Jitter keeps the broad phase's candidate pairs in an open hash set of at least 16 384 slots and walks every
+    /// slot each step to find the pairs to test — 128 KB a step, for the few dozen pairs of a road (a tenth of a
+    /// race's step). A new world's set starts at <see cref="PairSlots"/> instead; Jitter still grows it (to its own
+    /// sizes) once it is half full. Jitter offers no setting for it: its private field is replaced while the world
+    /// is empty, and if a later Jitter names it otherwise, the world keeps Jitter's size.
+    /// </summary>
+    static void SmallPairSet(DynamicTree tree)
+    {
+        const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var set = typeof(DynamicTree).GetField("potentialPairs", Private)?.GetValue(tree);
+        var slots = set?.GetType().GetField("Slots");
+        if (slots?.FieldType.GetElementType() is not { } pair || tree.HashSetInfo.Count != 0) return;
+        slots.SetValue(set, Array.CreateInstance(pair, PairSlots));
     }
 
     static PhysicsWorld IRuntimeService<PhysicsWorld>.Create(Runtime runtime) => new(runtime);
