@@ -99,11 +99,31 @@ internal sealed class TriggerTracker
         if (!sweepAll) FindResting();
         FindTreePartners();
         if (current.Count < 2) return;
-        current.Sort(compare);
+        SortPairs();
         int w = 1;
         for (int i = 1; i < current.Count; i++)
             if (Pair.Compare(current[i], current[w - 1]) != 0) current[w++] = current[i];
         current.RemoveRange(w, current.Count - w);
+    }
+
+    ulong[] pairKeys = new ulong[64];
+
+    /// <summary>
+    /// Sorts the pairs found by the two creation ids: as one number each where both ids fit in 32 bits (always, short
+    /// of four billion objects made), which sorts several times faster than comparing pairs through a delegate.
+    /// </summary>
+    void SortPairs()
+    {
+        int n = current.Count;
+        if (pairKeys.Length < n) pairKeys = new ulong[Math.Max(n, pairKeys.Length * 2)];
+        var pairs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current);
+        for (int i = 0; i < n; i++)
+        {
+            long a = pairs[i].a.InstanceId, b = pairs[i].b.InstanceId;
+            if ((ulong)a > uint.MaxValue || (ulong)b > uint.MaxValue) { current.Sort(compare); return; }
+            pairKeys[i] = (ulong)a << 32 | (ulong)b;
+        }
+        pairKeys.AsSpan(0, n).Sort(pairs);
     }
 
     /// <summary>Every volume follows its object; the movers and the drifting resting triggers are gathered for the sweep.</summary>
