@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Rodagem.Engine;
@@ -36,28 +37,34 @@ internal static class JitterMath
 
     /// <summary>
     /// Puts a body at a pose. Each of Jitter's pose setters re-inserts the body's shapes into the broad phase, so a
-    /// part that is already there is skipped and a full move writes the orientation raw and lets the position setter
-    /// do the one update for both. A dynamic or kinematic body that only moves (a rival's bike, placed on its rider
-    /// every step) does what the setter does — forgets its contacts, wakes — but leaves a shape in the tree where
-    /// its new bounds still fit the padded box it has there, as the tree itself does for bodies it moves.
+    /// part that is already there is skipped and a full move of a static body writes the orientation raw and lets
+    /// the position setter do the one update for both. A dynamic or kinematic body (a rival's bike, placed on its
+    /// rider every step) does what the setters do — its turned inertia, its contacts forgotten, woken — but leaves a
+    /// shape in the tree where its new bounds still fit the padded box it has there, as the tree itself does for
+    /// bodies it moves.
     /// </summary>
     public static void Place(Jitter2.Dynamics.RigidBody body, JVector position, JQuaternion orientation)
     {
         bool turned = body.Orientation != orientation;
         bool moved = body.Position != position;
-        if (!turned && moved && body.MotionType != Jitter2.Dynamics.MotionType.Static && !body.EnableCcd)
+        if (!moved && !turned) return;
+        if (body.MotionType != MotionType.Static && !body.EnableCcd && (body.AllowedMotion & MotionAxes.Angular) == MotionAxes.Angular)
         {
-            Slide(body, position);
+            Slide(body, position, orientation, turned);
             return;
         }
         if (moved && turned) body.Data.Orientation = orientation;
         if (moved) body.Position = position;
-        else if (turned) body.Orientation = orientation;
+        else body.Orientation = orientation;
     }
 
-    static void Slide(Jitter2.Dynamics.RigidBody body, JVector position)
+    static void Slide(Jitter2.Dynamics.RigidBody body, JVector position, JQuaternion orientation, bool turned)
     {
-        body.Data.Position = position;
+        ref var data = ref body.Data;
+        data.Position = position;
+        data.Orientation = orientation;
+        if (turned && data.MotionType == MotionType.Dynamic)
+            JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
         body.ClearContactCache();
         body.SetActivationState(true);
         var tree = body.World.DynamicTree;
@@ -78,7 +85,7 @@ internal static class JitterMath
     public static bool Push(Jitter2.Dynamics.RigidBody body, in JVector impulse, in JVector point)
     {
         ref var data = ref body.Data;
-        if (data.MotionType != Jitter2.Dynamics.MotionType.Dynamic || MathHelper.CloseToZero(impulse)) return false;
+        if (data.MotionType != MotionType.Dynamic || MathHelper.CloseToZero(impulse)) return false;
         body.SetActivationState(true);
         JVector.Subtract(point, data.Position, out var arm);
         JVector.Cross(arm, impulse, out arm);
