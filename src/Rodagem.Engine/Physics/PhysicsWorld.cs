@@ -380,6 +380,9 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
     [
         typeof(PhysicsWorld), typeof(TriggerTracker), typeof(TriggerVolume), typeof(ContactReporter), typeof(RayQuery),
         typeof(Rigidbody), typeof(WheelCollider), typeof(World), typeof(NarrowPhase), typeof(DynamicTree),
+        // What a body or a contact leaving the world goes through.
+        typeof(Jitter2.Unmanaged.PartitionedBuffer<RigidBodyData>), typeof(Jitter2.Unmanaged.PartitionedBuffer<ContactData>),
+        typeof(Jitter2.DataStructures.PartitionedSet<JBody>),
     ];
 
     /// <summary>Jitter's shape tests are generic over the two shapes: their shared code, for the engine's shapes.</summary>
