@@ -80,4 +80,21 @@ public class BroadPhaseTests : PhysicsFixture
         Assert.Equal(stays, stay.heard);
         Assert.Equal(1, exit.heard);
     }
+
+    [Fact]
+    public void A_trigger_turned_after_it_was_placed_covers_what_its_new_heading_reaches()
+    {
+        var bar = Box("Bar", new Vector3(0, 1, 0), new Vector3(10, 1, 1), trigger: true);
+        var log = bar.AddComponent<TriggerLog>();
+        Ball("Ball", new Vector3(0, 0.5f, 4), 0.5f, mass: 1);
+        Seconds(0.5f);
+        Assert.Equal(0, log.Count("enter"));
+        // Moved along x without turning first (its reach kept), then turned to lie along z over the ball.
+        bar.transform.position = new Vector3(0.5f, 1, 0);
+        Steps(2);
+        Assert.Equal(0, log.Count("enter"));
+        bar.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Steps(2);
+        Assert.Equal(1, log.Count("enter"));
+    }
 }
