@@ -227,13 +227,9 @@ internal sealed class TriggerTracker
         {
             sweptLowZ = new float[swept.Length];
             sweptOrder = new int[swept.Length];
+            lastSweptCount = -1;
         }
-        for (int i = 0; i < sweptCount; i++)
-        {
-            sweptLowZ[i] = swept[i].box.Min.Z;
-            sweptOrder[i] = i;
-        }
-        Array.Sort(sweptLowZ, sweptOrder, 0, sweptCount);
+        SortSwept();
         for (int i = 0; i < sweptCount; i++)
         {
             ref var a = ref swept[sweptOrder[i]];
@@ -243,6 +239,43 @@ internal sealed class TriggerTracker
                 ref var b = ref swept[sweptOrder[j]];
                 if ((a.trigger || b.trigger) && (a.mover || b.mover)) TryPair(ref a, ref b);
             }
+        }
+    }
+
+    int lastSweptCount = -1;
+
+    /// <summary>
+    /// Orders the swept entries by low z. The entries are gathered in the same order step after step and barely move
+    /// along z between two, so last step's order, sorted again by insertion, is nearly always in order already; when
+    /// their number changed, they are sorted afresh. Which of two entries starting at the same z comes first makes
+    /// no difference to the pairs found.
+    /// </summary>
+    void SortSwept()
+    {
+        if (sweptCount != lastSweptCount)
+        {
+            for (int i = 0; i < sweptCount; i++)
+            {
+                sweptLowZ[i] = swept[i].box.Min.Z;
+                sweptOrder[i] = i;
+            }
+            Array.Sort(sweptLowZ, sweptOrder, 0, sweptCount);
+            lastSweptCount = sweptCount;
+            return;
+        }
+        for (int i = 0; i < sweptCount; i++)
+        {
+            int e = sweptOrder[i];
+            float z = swept[e].box.Min.Z;
+            int j = i - 1;
+            while (j >= 0 && sweptLowZ[j] > z)
+            {
+                sweptLowZ[j + 1] = sweptLowZ[j];
+                sweptOrder[j + 1] = sweptOrder[j];
+                j--;
+            }
+            sweptLowZ[j + 1] = z;
+            sweptOrder[j + 1] = e;
         }
     }
 
