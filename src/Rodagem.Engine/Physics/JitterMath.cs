@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Rodagem.Engine;
@@ -36,16 +37,70 @@ internal static class JitterMath
 
     /// <summary>
     /// Puts a body at a pose. Each of Jitter's pose setters re-inserts the body's shapes into the broad phase, so a
-    /// part that is already there is skipped and a full move writes the orientation raw and lets the position setter
-    /// do the one update for both.
+    /// part that is already there is skipped and a full move of a static body writes the orientation raw and lets
+    /// the position setter do the one update for both. A dynamic or kinematic body (a rival's bike, placed on its
+    /// rider every step) does what the setters do — its turned inertia, its contacts forgotten, woken — but leaves a
+    /// shape in the tree where its new bounds still fit the padded box it has there, as the tree itself does for
+    /// bodies it moves.
     /// </summary>
     public static void Place(Jitter2.Dynamics.RigidBody body, JVector position, JQuaternion orientation)
     {
         bool turned = body.Orientation != orientation;
         bool moved = body.Position != position;
+        if (!moved && !turned) return;
+        if (body.MotionType != MotionType.Static && !body.EnableCcd && (body.AllowedMotion & MotionAxes.Angular) == MotionAxes.Angular)
+        {
+            Slide(body, position, orientation, turned);
+            return;
+        }
         if (moved && turned) body.Data.Orientation = orientation;
         if (moved) body.Position = position;
-        else if (turned) body.Orientation = orientation;
+        else body.Orientation = orientation;
+    }
+
+    static void Slide(Jitter2.Dynamics.RigidBody body, JVector position, JQuaternion orientation, bool turned)
+    {
+        ref var data = ref body.Data;
+        data.Position = position;
+        data.Orientation = orientation;
+        if (turned && data.MotionType == MotionType.Dynamic)
+            JSymmetricMatrix.Transform(body.InverseInertia, JMatrix.CreateFromQuaternion(orientation), out data.InverseInertiaWorld);
+        body.ClearContactCache();
+        body.SetActivationState(true);
+        var tree = body.World.DynamicTree;
+        for (int i = 0; i < body.Shapes.Count; i++)
+        {
+            var shape = body.Shapes[i];
+            shape.UpdateWorldBoundingBox();
+            if (!tree.Nodes[((Jitter2.Collision.IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
+        }
+    }
+
+    /// <summary>
+    /// Jitter's impulse at a point on a dynamic body, without its re-insertion of a fast body's shapes into the
+    /// broad phase after each impulse (a wheel gives three a step): says whether the body is under continuous
+    /// collision checks and its speed changed, so that its bounds are refreshed once after all its wheels
+    /// (<see cref="RefreshBounds"/>).
+    /// </summary>
+    public static bool Push(Jitter2.Dynamics.RigidBody body, in JVector impulse, in JVector point)
+    {
+        ref var data = ref body.Data;
+        if (data.MotionType != MotionType.Dynamic || MathHelper.CloseToZero(impulse)) return false;
+        body.SetActivationState(true);
+        JVector.Subtract(point, data.Position, out var arm);
+        JVector.Cross(arm, impulse, out arm);
+        var velocity = data.Velocity;
+        var spin = data.AngularVelocity;
+        data.Velocity += JVector.Multiply(impulse, data.InverseMassVector);
+        data.AngularVelocity += JVector.Transform(arm, data.InverseInertiaWorld);
+        return body.EnableCcd && (velocity != data.Velocity || spin != data.AngularVelocity);
+    }
+
+    /// <summary>Puts a fast body's shapes back in the broad phase with bounds for its speed now.</summary>
+    public static void RefreshBounds(Jitter2.Dynamics.RigidBody body, float dt)
+    {
+        var tree = body.World.DynamicTree;
+        for (int i = 0; i < body.Shapes.Count; i++) tree.Update(body.Shapes[i], dt);
     }
 
     /// <summary>M · v for a symmetric matrix.</summary>

@@ -52,10 +52,30 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
         world.BroadPhaseFilter = this;
         world.AllowDeactivation = true;
         world.EnableAuxiliaryContactPoints = false;
+        SmallPairSet(world.DynamicTree);
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
         rays = new RayQuery(this);
         runtime.AddFixedStepSystem(this);
+    }
+
+    /// <summary>Slots of the broad phase's pair set in a new world (Jitter's own least is 16 384).</summary>
+    internal const int PairSlots = 1024;
+
+    /// <summary>
+    /// Jitter keeps the broad phase's candidate pairs in an open hash set of at least 16 384 slots and walks every
+    /// slot each step to find the pairs to test — 128 KB a step, for the few dozen pairs of a road (a tenth of a
+    /// race's step). A new world's set starts at <see cref="PairSlots"/> instead; Jitter still grows it (to its own
+    /// sizes) once it is half full. Jitter offers no setting for it: its private field is replaced while the world
+    /// is empty, and if a later Jitter names it otherwise, the world keeps Jitter's size.
+    /// </summary>
+    static void SmallPairSet(DynamicTree tree)
+    {
+        const System.Reflection.BindingFlags Private = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var set = typeof(DynamicTree).GetField("potentialPairs", Private)?.GetValue(tree);
+        var slots = set?.GetType().GetField("Slots");
+        if (slots?.FieldType.GetElementType() is not { } pair || tree.HashSetInfo.Count != 0) return;
+        slots.SetValue(set, Array.CreateInstance(pair, PairSlots));
     }
 
     static PhysicsWorld IRuntimeService<PhysicsWorld>.Create(Runtime runtime) => new(runtime);
@@ -339,10 +359,39 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
         for (int i = 0; i < bodies.Count; i++) bodies[i].ShareWeight(gravity.Length());
         for (int i = 0; i < wheels.Count; i++) wheels[i].Simulate(this, dt);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.pushedFast) continue;
+            rb.pushedFast = false;
+            JitterMath.RefreshBounds(rb.body!, dt);
+        }
         world.Step(dt, false);
         for (int i = 0; i < bodies.Count; i++) bodies[i].AfterStep();
         triggers.Update();
         contacts.Deliver();
+    }
+
+    /// <summary>
+    /// The types whose code a physics step runs, some of it only when something first happens (a fast body's
+    /// continuous check, a body leaving the world): compiled ahead by <see cref="CodeWarmup"/>.
+    /// </summary>
+    internal static readonly Type[] StepTypes =
+    [
+        typeof(PhysicsWorld), typeof(TriggerTracker), typeof(TriggerVolume), typeof(ContactReporter), typeof(RayQuery),
+        typeof(Rigidbody), typeof(WheelCollider), typeof(World), typeof(NarrowPhase), typeof(DynamicTree),
+        // What a body or a contact leaving the world goes through.
+        typeof(Jitter2.Unmanaged.PartitionedBuffer<RigidBodyData>), typeof(Jitter2.Unmanaged.PartitionedBuffer<ContactData>),
+        typeof(Jitter2.DataStructures.PartitionedSet<JBody>),
+    ];
+
+    /// <summary>Jitter's shape tests are generic over the two shapes: their shared code, for the engine's shapes.</summary>
+    internal static void GenericStepMethods(List<(RuntimeMethodHandle, RuntimeTypeHandle[])> into)
+    {
+        var shape = typeof(RigidBodyShape).TypeHandle;
+        foreach (var m in typeof(NarrowPhase).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static))
+            if (m.IsGenericMethodDefinition)
+                into.Add((m.MethodHandle, Enumerable.Repeat(shape, m.GetGenericArguments().Length).ToArray()));
     }
 
     // ---- Queries ----
@@ -397,6 +446,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
 
     static void AddReceivers(GameObject go, LifecycleMethods kind, List<Behaviour> into)
     {
+        if ((go.behaviourMethods & kind) == 0) return;
         var list = go.components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is Behaviour b && b.isActiveAndEnabled && b.HasMethod(kind)) into.Add(b);

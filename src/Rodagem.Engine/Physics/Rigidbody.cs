@@ -36,6 +36,8 @@ public sealed class Rigidbody : Behaviour
     internal readonly List<Collider> colliders = new();
     internal readonly List<WheelCollider> wheels = new();
     internal float thinnest = float.PositiveInfinity;
+    /// <summary>Its wheels changed the speed of a body under continuous collision checks: its padded bounds are out of date.</summary>
+    internal bool pushedFast;
 
     /// <summary>Where the last step took the body from and to, for drawing between the two.</summary>
     internal DrawnMotion drawn;

@@ -14,38 +14,62 @@ internal static class ShapeBounds
     /// <param name="alignedBox">Whether the shape is a box whose edges run along the world axes: then the bounds are the shape.</param>
     public static JBoundingBox Of(RigidBodyShape shape, in JQuaternion orientation, in JVector position, out bool alignedBox)
     {
+        var noCache = new Turned();
+        return Of(shape, orientation, position, ref noCache, out alignedBox);
+    }
+
+    /// <summary>
+    /// The same, remembering the shape's reach from its centre at the last turn it was asked for: a volume that
+    /// moved without turning (most of a race's sensors, most steps) works out only its centre again.
+    /// </summary>
+    public static JBoundingBox Of(RigidBodyShape shape, in JQuaternion orientation, in JVector position, ref Turned last, out bool alignedBox)
+    {
         alignedBox = false;
-        if (shape is not ColliderShape placed)
+        if (shape is not ColliderShape placed || placed.OriginalShape is not (BoxShape or SphereShape or CapsuleShape))
         {
             shape.CalculateBoundingBox(orientation, position, out var box);
             return box;
         }
         var body = orientation.ToQ();
-        var turn = body * placed.Rotation;
         var centre = position.ToV() + Vector3.Transform(placed.Translation.ToV(), body);
-        Vector3 reach;
+        if (!last.known || last.orientation != orientation)
+        {
+            last.reach = ReachOf(placed, body * placed.Rotation, out last.aligned);
+            last.orientation = orientation;
+            last.known = true;
+        }
+        alignedBox = last.aligned;
+        return new JBoundingBox((centre - last.reach).ToJ(), (centre + last.reach).ToJ());
+    }
+
+    /// <summary>A shape's reach from its centre along each world axis at a turn.</summary>
+    static Vector3 ReachOf(ColliderShape placed, Quaternion turn, out bool alignedBox)
+    {
+        alignedBox = false;
         switch (placed.OriginalShape)
         {
             case BoxShape box:
                 var m = Matrix4x4.CreateFromQuaternion(turn);
                 var h = box.Size.ToV() * 0.5f;
-                reach = new Vector3(
+                alignedBox = AxisAligned(m);
+                return new Vector3(
                     MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
                     MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
                     MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-                alignedBox = AxisAligned(m);
-                break;
             case SphereShape ball:
-                reach = new Vector3(ball.Radius);
-                break;
-            case CapsuleShape capsule:
-                reach = Vector3.Abs(Vector3.Transform(new Vector3(0f, capsule.Length * 0.5f, 0f), turn)) + new Vector3(capsule.Radius);
-                break;
+                return new Vector3(ball.Radius);
             default:
-                shape.CalculateBoundingBox(orientation, position, out var other);
-                return other;
+                var capsule = (CapsuleShape)placed.OriginalShape;
+                return Vector3.Abs(Vector3.Transform(new Vector3(0f, capsule.Length * 0.5f, 0f), turn)) + new Vector3(capsule.Radius);
         }
-        return new JBoundingBox((centre - reach).ToJ(), (centre + reach).ToJ());
+    }
+
+    /// <summary>What <see cref="Of(RigidBodyShape, in JQuaternion, in JVector, ref Turned, out bool)"/> remembers of a turn.</summary>
+    internal struct Turned
+    {
+        public JQuaternion orientation;
+        public Vector3 reach;
+        public bool aligned, known;
     }
 
     const float Tolerance = 1e-5f;

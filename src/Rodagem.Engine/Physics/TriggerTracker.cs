@@ -99,11 +99,31 @@ internal sealed class TriggerTracker
         if (!sweepAll) FindResting();
         FindTreePartners();
         if (current.Count < 2) return;
-        current.Sort(compare);
+        SortPairs();
         int w = 1;
         for (int i = 1; i < current.Count; i++)
             if (Pair.Compare(current[i], current[w - 1]) != 0) current[w++] = current[i];
         current.RemoveRange(w, current.Count - w);
+    }
+
+    ulong[] pairKeys = new ulong[64];
+
+    /// <summary>
+    /// Sorts the pairs found by the two creation ids: as one number each where both ids fit in 32 bits (always, short
+    /// of four billion objects made), which sorts several times faster than comparing pairs through a delegate.
+    /// </summary>
+    void SortPairs()
+    {
+        int n = current.Count;
+        if (pairKeys.Length < n) pairKeys = new ulong[Math.Max(n, pairKeys.Length * 2)];
+        var pairs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current);
+        for (int i = 0; i < n; i++)
+        {
+            long a = pairs[i].a.InstanceId, b = pairs[i].b.InstanceId;
+            if ((ulong)a > uint.MaxValue || (ulong)b > uint.MaxValue) { current.Sort(compare); return; }
+            pairKeys[i] = (ulong)a << 32 | (ulong)b;
+        }
+        pairKeys.AsSpan(0, n).Sort(pairs);
     }
 
     /// <summary>Every volume follows its object; the movers and the drifting resting triggers are gathered for the sweep.</summary>
@@ -207,13 +227,9 @@ internal sealed class TriggerTracker
         {
             sweptLowZ = new float[swept.Length];
             sweptOrder = new int[swept.Length];
+            lastSweptCount = -1;
         }
-        for (int i = 0; i < sweptCount; i++)
-        {
-            sweptLowZ[i] = swept[i].box.Min.Z;
-            sweptOrder[i] = i;
-        }
-        Array.Sort(sweptLowZ, sweptOrder, 0, sweptCount);
+        SortSwept();
         for (int i = 0; i < sweptCount; i++)
         {
             ref var a = ref swept[sweptOrder[i]];
@@ -223,6 +239,43 @@ internal sealed class TriggerTracker
                 ref var b = ref swept[sweptOrder[j]];
                 if ((a.trigger || b.trigger) && (a.mover || b.mover)) TryPair(ref a, ref b);
             }
+        }
+    }
+
+    int lastSweptCount = -1;
+
+    /// <summary>
+    /// Orders the swept entries by low z. The entries are gathered in the same order step after step and barely move
+    /// along z between two, so last step's order, sorted again by insertion, is nearly always in order already; when
+    /// their number changed, they are sorted afresh. Which of two entries starting at the same z comes first makes
+    /// no difference to the pairs found.
+    /// </summary>
+    void SortSwept()
+    {
+        if (sweptCount != lastSweptCount)
+        {
+            for (int i = 0; i < sweptCount; i++)
+            {
+                sweptLowZ[i] = swept[i].box.Min.Z;
+                sweptOrder[i] = i;
+            }
+            Array.Sort(sweptLowZ, sweptOrder, 0, sweptCount);
+            lastSweptCount = sweptCount;
+            return;
+        }
+        for (int i = 0; i < sweptCount; i++)
+        {
+            int e = sweptOrder[i];
+            float z = swept[e].box.Min.Z;
+            int j = i - 1;
+            while (j >= 0 && sweptLowZ[j] > z)
+            {
+                sweptLowZ[j + 1] = sweptLowZ[j];
+                sweptOrder[j + 1] = sweptOrder[j];
+                j--;
+            }
+            sweptLowZ[j + 1] = z;
+            sweptOrder[j + 1] = e;
         }
     }
 
@@ -328,7 +381,8 @@ internal sealed class TriggerTracker
 
     void TellSide(Collider self, Collider other, Kind kind)
     {
-        PhysicsWorld.CollectReceivers(self, LifecycleMethods.Triggers, receivers);
+        var heard = kind switch { Kind.Enter => LifecycleMethods.TriggerEnter, Kind.Stay => LifecycleMethods.TriggerStay, _ => LifecycleMethods.TriggerExit };
+        PhysicsWorld.CollectReceivers(self, heard, receivers);
         for (int i = 0; i < receivers.Count; i++)
         {
             var b = receivers[i];

@@ -27,6 +27,7 @@ internal sealed class TriggerVolume
     Vector3 builtScale;
     int placedVersion;
     readonly List<RigidBodyShape> built = new(1);
+    ShapeBounds.Turned turned;
 
     public JVector position;
     public JQuaternion orientation;
@@ -63,6 +64,7 @@ internal sealed class TriggerVolume
             throw new InvalidOperationException($"collider on '{owner.name}' is a trigger; a trigger needs a box, a sphere or a capsule");
         shape = s;
         builtScale = scale;
+        turned = default;
     }
 
     void Place()
@@ -71,7 +73,7 @@ internal sealed class TriggerVolume
         owner.HostPose(out var pos, out var rot);
         position = pos.ToJ();
         orientation = rot.ToJ();
-        box = ShapeBounds.Of(shape, orientation, position, out alignedBox);
+        box = ShapeBounds.Of(shape, orientation, position, ref turned, out alignedBox);
         placedVersion = t.version;
     }
 

@@ -266,7 +266,7 @@ public sealed class WheelCollider : Collider
     /// <summary>An impulse on the wheel's body at the contact, and the opposite one on a dynamic ground body.</summary>
     static void Push(Rigidbody rb, Rigidbody? ground, Vector3 impulse, Vector3 point)
     {
-        rb.body!.ApplyImpulse(impulse.ToJ(), point.ToJ(), true);
+        if (JitterMath.Push(rb.body!, impulse.ToJ(), point.ToJ())) rb.pushedFast = true;
         if (ground?.body != null && !ground.isKinematic) ground.body.ApplyImpulse((-impulse).ToJ(), point.ToJ(), true);
     }
 }

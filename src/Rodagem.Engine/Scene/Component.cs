@@ -5,7 +5,10 @@ public abstract class Component : EngineObject
 {
     GameObject? owner;
 
-    public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+    // The message is built out of line, so that this (read all over every frame) stays small enough to be inlined.
+    public GameObject gameObject => owner ?? NotAttached();
+
+    GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
     public Transform transform => gameObject.transform;
 
     public string name

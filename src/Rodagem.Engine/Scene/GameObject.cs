@@ -101,10 +101,24 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"'{objectName}' has been destroyed");
         c.Attach(this);
         componentList.Add(c);
-        if (c is Behaviour b) runtime.OnBehaviourAdded(b);
+        if (c is Behaviour b)
+        {
+            behaviourMethods |= b.methods;
+            runtime.OnBehaviourAdded(b);
+        }
     }
 
-    internal void RemoveComponent(Component c) => componentList.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        componentList.Remove(c);
+        if (c is not Behaviour) return;
+        behaviourMethods = LifecycleMethods.None;
+        for (int i = 0; i < componentList.Count; i++)
+            if (componentList[i] is Behaviour b) behaviourMethods |= b.methods;
+    }
+
+    /// <summary>The frame and physics callbacks any behaviour on this object overrides: who may hear a trigger, without a look at each.</summary>
+    internal LifecycleMethods behaviourMethods;
 
     public T? GetComponent<T>() where T : class
     {

@@ -11,8 +11,11 @@ internal enum LifecycleMethods
     FixedUpdate = 2,
     LateUpdate = 4,
     Start = 8,
-    Triggers = 16,
+    TriggerEnter = 16,
     Collisions = 32,
+    TriggerStay = 64,
+    TriggerExit = 128,
+    Triggers = TriggerEnter | TriggerStay | TriggerExit,
 }
 
 internal static class LifecycleTable
@@ -29,8 +32,10 @@ internal static class LifecycleTable
             if (Overrides(type, nameof(Behaviour.FixedUpdate))) m |= LifecycleMethods.FixedUpdate;
             if (Overrides(type, nameof(Behaviour.LateUpdate))) m |= LifecycleMethods.LateUpdate;
             if (Overrides(type, nameof(Behaviour.Start))) m |= LifecycleMethods.Start;
-            if (Overrides(type, nameof(Behaviour.OnTriggerEnter)) || Overrides(type, nameof(Behaviour.OnTriggerStay)) || Overrides(type, nameof(Behaviour.OnTriggerExit)))
-                m |= LifecycleMethods.Triggers;
+            // Each trigger callback apart: most sensors hear only enter or exit, and a pair stays far more steps than it starts.
+            if (Overrides(type, nameof(Behaviour.OnTriggerEnter))) m |= LifecycleMethods.TriggerEnter;
+            if (Overrides(type, nameof(Behaviour.OnTriggerStay))) m |= LifecycleMethods.TriggerStay;
+            if (Overrides(type, nameof(Behaviour.OnTriggerExit))) m |= LifecycleMethods.TriggerExit;
             if (Overrides(type, nameof(Behaviour.OnCollisionEnter))) m |= LifecycleMethods.Collisions;
             cache[type] = m;
             return m;

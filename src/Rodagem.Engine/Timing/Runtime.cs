@@ -47,6 +47,8 @@ public sealed class Runtime
     /// <summary>Exceptions caught from game code since start.</summary>
     public int ErrorCount { get; private set; }
     public int ObjectCount => objects.Count;
+    /// <summary>Every object of the runtime, inactive ones too, in creation order.</summary>
+    internal List<GameObject> AllObjects => objects;
 
     /// <summary>Fills <paramref name="results"/> with the components of type <typeparamref name="T"/> on every active object.</summary>
     public void FindComponents<T>(List<T> results) where T : class

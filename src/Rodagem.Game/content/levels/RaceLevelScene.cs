@@ -74,7 +74,16 @@ public static class RaceLevelScene
             ArmedRivals.WarningGates(course.FinishLine, course.Layout.RailRight - course.Layout.RailLeft);
         }
         if (GameLaunch.Current.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
+        CodeWarmup.Start(Runtime.Current, RaceCode);
     }
+
+    /// <summary>What a race runs besides its components: the autopilot's planning, the pop-ups and tables it brings up.</summary>
+    static readonly Type[] RaceCode =
+    [
+        typeof(TrafficWatch), typeof(RidePlanner), typeof(DriftForecast), typeof(RiderDrive), typeof(RaceMessages),
+        typeof(TrafficPool), typeof(Traffic), typeof(TrafficProximity), typeof(CloseCall), typeof(ExtraTime),
+        typeof(Finish_Message), typeof(RaceTables), typeof(Skidmarks), typeof(ParticleSystem),
+    ];
 
     /// <summary>The race's logic on the course and the display; returns the object that carries it.</summary>
     static GameObject WireRace(RaceLevel level, HighwayCourse course, RaceHudParts hud, GameObject bike)
