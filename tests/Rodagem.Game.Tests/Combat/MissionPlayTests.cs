@@ -9,9 +9,7 @@ public sealed class MissionPlayTests : GameFixture
     [Fact]
     public void F_gets_on_the_parked_bike_beside_the_player_and_off_it_again_where_it_stopped()
     {
-        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = 2 });
-        GameLaunch.Current.ApplyMission();
-        Engine.LoadSceneNow("FreeMode_Day");
+        StartMission(2);
         Seconds(4.5);
         var walker = GameObject.Find("PlayerBody")!;
         var bike = GameObject.Find("Player_Manager")!.GetComponent<Player_Manager>()!.player_onbike!;
@@ -37,9 +35,7 @@ public sealed class MissionPlayTests : GameFixture
     [Fact]
     public void On_foot_the_far_traffic_leaves_the_physics_world_as_it_does_around_the_ridden_bike()
     {
-        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Mission = 3 });
-        GameLaunch.Current.ApplyMission();
-        Engine.LoadSceneNow("FreeMode_Day");
+        StartMission(3);
         Seconds(2);
         var walker = GameObject.Find("PlayerBody")!.transform.position;
         var cars = new List<Rodagem.Game.Content.CityTrafficReach>();
@@ -56,6 +52,14 @@ public sealed class MissionPlayTests : GameFixture
         Assert.True(far > 0);
     }
 
+    /// <summary>Starts mission <paramref name="number"/> in the day city as <c>--scene FreeMode_Day --mission N</c> does.</summary>
+    void StartMission(int number, bool autopilot = false)
+    {
+        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Autopilot = autopilot, Mission = number });
+        GameLaunch.Current.ApplyMission();
+        Engine.LoadSceneNow("FreeMode_Day");
+    }
+
     void Tap(Key key)
     {
         Engine.Input.SetKey(key, true);
@@ -67,9 +71,7 @@ public sealed class MissionPlayTests : GameFixture
     [Fact]
     public void The_autopilot_completes_mission_1_and_the_next_mission_opens()
     {
-        GameSetup.Install(Engine, new GameLaunch { StartScene = "FreeMode_Day", Autopilot = true, Mission = 1 });
-        GameLaunch.Current.ApplyMission();
-        Engine.LoadSceneNow("FreeMode_Day");
+        StartMission(1, autopilot: true);
         Assert.False(Controller_01.can_play);
         Assert.NotNull(GameObject.Find("Mission_Resume"));
         Seconds(4.2);
