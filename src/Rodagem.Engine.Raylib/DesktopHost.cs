@@ -65,18 +65,8 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>
-    /// Draws the world, bodies between their last two physics states, and the UI, and shows them, timing the swap (the
-    /// wait for the driver to finish).
-    /// </summary>
-    internal static void DrawFrame(Runtime runtime, FrameDrawer frame, PoseBlend poses)
-    {
-        Raylib_cs.Raylib.BeginDrawing();
-        DrawBlended(runtime, frame, poses);
-        long presentStart = Stopwatch.GetTimestamp();
-        Raylib_cs.Raylib.EndDrawing();
-        runtime.Profile.Add(FramePhase.Present, presentStart);
-    }
+    /// <summary>Draws the world, bodies between their last two physics states, and the UI, and shows the frame before it.</summary>
+    internal static void DrawFrame(Runtime runtime, FrameDrawer frame, PoseBlend poses) => DrawBlended(runtime, frame, poses, keep: false);
 
     static int RunInWindow(Runtime runtime, string firstScene, HostSettings settings)
     {
@@ -123,11 +113,18 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>The frame with the bodies at their blend; their simulated poses are back before anything else runs.</summary>
-    static void DrawBlended(Runtime runtime, FrameDrawer frame, PoseBlend poses)
+    /// <summary>
+    /// The frame with the bodies at their blend, kept in the back buffer or overlapped with the driver (see
+    /// <see cref="FrameDrawer.DrawOverlapped"/>); their simulated poses are back before anything else runs.
+    /// </summary>
+    static void DrawBlended(Runtime runtime, FrameDrawer frame, PoseBlend poses, bool keep)
     {
         poses.Apply(runtime);
-        try { frame.Draw(runtime); }
+        try
+        {
+            if (keep) frame.Draw(runtime);
+            else frame.DrawOverlapped(runtime);
+        }
         finally { poses.Restore(); }
     }
 
@@ -135,7 +132,7 @@ public static class DesktopHost
     static bool SaveLastFrame(Runtime runtime, FrameDrawer frame, PoseBlend poses, string path)
     {
         Raylib_cs.Raylib.BeginDrawing();
-        DrawBlended(runtime, frame, poses);
+        DrawBlended(runtime, frame, poses, keep: true);
         bool saved = ScreenCapture.Save(path);
         Raylib_cs.Raylib.EndDrawing();
         return saved;

@@ -57,8 +57,16 @@ public sealed class FrameRenderer : IDisposable
         texts = new TextQuads(font);
     }
 
-    public void Draw(Runtime runtime, int screenWidth, int screenHeight)
+    RenderWorld? prepared;
+    int preparedWidth, preparedHeight;
+
+    /// <summary>
+    /// Gathers the frame's draws and uploads what they need; this may run while the driver is still drawing the
+    /// previous frame. <see cref="Execute"/> then hands the draws over.
+    /// </summary>
+    public void Prepare(Runtime runtime, int screenWidth, int screenHeight)
     {
+        prepared = null;
         if (!runtime.TryGetService<RenderWorld>(out var world) || world == null) return;
         profile = runtime.Profile;
         long start = Stopwatch.GetTimestamp();
@@ -76,13 +84,23 @@ public sealed class FrameRenderer : IDisposable
         }
         instances.Upload();
         stream.Upload();
-        start = profile.Add(FramePhase.Cull, start);
+        profile.Add(FramePhase.Cull, start);
+        prepared = world;
+        preparedWidth = screenWidth;
+        preparedHeight = screenHeight;
+    }
 
+    /// <summary>Hands the draws <see cref="Prepare"/> gathered to the driver, camera by camera.</summary>
+    public void Execute()
+    {
+        if (prepared == null) return;
+        long start = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
-        for (int i = 0; i < passCount; i++) Execute(passes[i], world.settings);
-        Restore(screenWidth, screenHeight);
+        for (int i = 0; i < passCount; i++) Execute(passes[i], prepared.settings);
+        Restore(preparedWidth, preparedHeight);
         gpu.EndFrame();
         profile.Add(FramePhase.Draw, start);
+        prepared = null;
     }
 
     void OrderCameras(List<Camera> cameras)

@@ -4,7 +4,8 @@ namespace Rodagem.Engine.Raylib;
 
 /// <summary>
 /// The window's side of the frame loop: the real frame time (cut to <see cref="DesktopHost.MaxFrameSeconds"/>), input
-/// from the window, the frame drawn (bodies between their last two physics states) and shown, the sound device fed,
+/// from the window, the frame drawn (bodies between their last two physics states) and the one before it shown (see
+/// <see cref="FrameDrawer.DrawOverlapped"/>), the sound device fed,
 /// and a cap at the monitor's refresh rate where vsync does not pace the frames.
 /// </summary>
 sealed class WindowFrames : IFrameHost
