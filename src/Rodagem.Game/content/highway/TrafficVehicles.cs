@@ -34,11 +34,22 @@ public static class TrafficVehicles
         Prefab? self = null;
         string name = $"Traffic_{kind}{(oncoming ? "_Oncoming" : "")}{(night ? "_Night" : "")}";
         var meshes = (paints ?? Enumerable.Range(0, VehicleModels.PaintCount(kind)).ToArray()).Select(p => VehicleModels.Body(kind, p)).ToArray();
-        self = new Prefab(name, () => Build(name, kind, meshes, lanes, oncoming, night, speed, self!));
+        // The horns are made with the template, as the models are: made at the first oncoming vehicle's drop, they
+        // held up the frame it came in.
+        var horns = oncoming ? Horns(kind) : default;
+        self = new Prefab(name, () => Build(name, kind, meshes, horns, lanes, oncoming, night, speed, self!));
         return self;
     }
 
-    static GameObject Build(string name, VehicleKind kind, Mesh[] paints, float[] lanes, bool oncoming, bool night, float speed, Prefab template)
+    /// <summary>The horn an oncoming vehicle sounds first and the one it answers with: the heavy ones lead with the air horn.</summary>
+    static (AudioClip First, AudioClip Second) Horns(VehicleKind kind)
+    {
+        var cache = ContentCache.Shared;
+        return kind is VehicleKind.Bus or VehicleKind.Truck ? (cache.TruckHorn, cache.CarHorn) : (cache.CarHorn, cache.TruckHorn);
+    }
+
+    static GameObject Build(string name, VehicleKind kind, Mesh[] paints, (AudioClip First, AudioClip Second) horns, float[] lanes,
+        bool oncoming, bool night, float speed, Prefab template)
     {
         var size = VehicleModels.Size(kind);
         var materials = HighwayMaterials.Shared;
@@ -81,19 +92,16 @@ public static class TrafficVehicles
             light.spotAngle = 55f;
             beam.transform.localRotation = Quat.Euler(12f, 0f, 0f);
         }
-        if (oncoming) Warning(root, kind, size);
+        if (oncoming) Warning(root, kind, size, horns);
         return root;
     }
 
     /// <summary>The high beams that flash and the horn, and the volume ahead that warns them.</summary>
-    static void Warning(GameObject root, VehicleKind kind, Vector3 size)
+    static void Warning(GameObject root, VehicleKind kind, Vector3 size, (AudioClip First, AudioClip Second) horns)
     {
-        var cache = ContentCache.Shared;
         var front = SceneParts.Child(root, "Headlights", new Vector3(0, -Drop, size.Z / 2 + 0.06f));
         var lights = front.AddComponent<Endless_Lights_Front_High>();
-        bool heavy = kind is VehicleKind.Bus or VehicleKind.Truck;
-        lights.horn_01 = heavy ? cache.TruckHorn : cache.CarHorn;
-        lights.horn_02 = heavy ? cache.CarHorn : cache.TruckHorn;
+        (lights.horn_01, lights.horn_02) = horns;
         var horn = front.AddComponent<AudioSource>();
         horn.spatialBlend = 1f;
         horn.minDistance = 8f;
