@@ -77,12 +77,17 @@ public static class RaceLevelScene
         CodeWarmup.Start(Runtime.Current, RaceCode);
     }
 
-    /// <summary>What a race runs besides its components: the autopilot's planning, the pop-ups and tables it brings up.</summary>
+    /// <summary>
+    /// What a race runs besides its components: the autopilot's planning, the pop-ups and tables it brings up, and the
+    /// traffic's vehicles — built from their templates and their components set to work only as they are dropped.
+    /// </summary>
     static readonly Type[] RaceCode =
     [
         typeof(TrafficWatch), typeof(RidePlanner), typeof(DriftForecast), typeof(RiderDrive), typeof(RaceMessages),
         typeof(TrafficPool), typeof(Traffic), typeof(TrafficProximity), typeof(CloseCall), typeof(ExtraTime),
         typeof(Finish_Message), typeof(RaceTables), typeof(Skidmarks), typeof(ParticleSystem),
+        typeof(TrafficVehicles), typeof(Traffic_Lane), typeof(Traffic_Paint), typeof(Endless_Vehicles), typeof(Traffic_Pooled),
+        typeof(Traffic_Reach), typeof(Endless_Lights_Front_High), typeof(Endless_Player_Detector),
     ];
 
     /// <summary>The race's logic on the course and the display; returns the object that carries it.</summary>
