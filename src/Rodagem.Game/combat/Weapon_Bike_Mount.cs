@@ -19,8 +19,7 @@ public sealed class Weapon_Bike_Mount : Behaviour
     void Follow()
     {
         if (bike == null || bike.IsDestroyed) return;
-        float heading = bike.eulerAngles.Y * Mathx.Deg2Rad;
-        var yaw = Quaternion.CreateFromYawPitchRoll(heading, 0f, 0f);
+        var yaw = Quat.Euler(0f, bike.eulerAngles.Y, 0f);
         transform.SetPositionAndRotation(bike.position + Vector3.Transform(offset, yaw), yaw);
     }
 }

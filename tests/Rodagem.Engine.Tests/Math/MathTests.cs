@@ -53,6 +53,21 @@ public class MathTests
         Assert.Equal(Mathx.Repeat(z, 360f), e.Z, 2);
     }
 
+    [Theory]
+    [InlineData(10f, 20f, 30f)]
+    [InlineData(-75f, 200f, 359f)]
+    [InlineData(90f, -90f, 180f)]
+    [InlineData(0f, 0f, -720f)]
+    public void Euler_rolls_then_pitches_then_yaws(float x, float y, float z)
+    {
+        var axes = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * Mathx.Deg2Rad)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Mathx.Deg2Rad)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Mathx.Deg2Rad);
+        var q = Quat.Euler(x, y, z);
+        Assert.Equal(1f, q.Length(), 5);
+        Assert.True(MathF.Abs(Quaternion.Dot(q, axes)) > 1f - 1e-6f, $"{q} against {axes}");
+    }
+
     [Fact]
     public void Yaw_turns_forward_to_the_right_and_look_rotation_agrees()
     {
