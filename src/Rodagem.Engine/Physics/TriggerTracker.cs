@@ -220,27 +220,50 @@ internal sealed class TriggerTracker
         e.alignedBox = alignedBox;
     }
 
-    /// <summary>The swept entries among themselves: sorted by low z, each met with those that start before it ends.</summary>
+    /// <summary>
+    /// The swept entries among themselves: sorted by low z, each met with those that start before it ends. Along a
+    /// road nearly everything is within a long trigger's reach in z, and most such neighbours are on layers that never
+    /// meet it (traffic against traffic): each entry's layer and kind are laid out in the sweep's order beside its low
+    /// z, so those are passed over without reading the entry itself.
+    /// </summary>
     void Sweep()
     {
         if (sweptLowZ.Length < swept.Length)
         {
             sweptLowZ = new float[swept.Length];
             sweptOrder = new int[swept.Length];
+            sweptKinds = new uint[swept.Length];
             lastSweptCount = -1;
         }
         SortSwept();
         for (int i = 0; i < sweptCount; i++)
         {
+            ref readonly var e = ref swept[sweptOrder[i]];
+            sweptKinds[i] = SweptKind(e);
+        }
+        for (int i = 0; i < sweptCount; i++)
+        {
             ref var a = ref swept[sweptOrder[i]];
+            uint meets = physics.LayerMask(a.layer);
+            // A partner needs the kind this one lacks: a trigger if this is none, a mover if this does not move.
+            uint needs = (a.trigger ? 0u : TriggerKind) | (a.mover ? 0u : MoverKind);
+            float end = a.box.Max.Z;
             for (int j = i + 1; j < sweptCount; j++)
             {
-                if (sweptLowZ[j] > a.box.Max.Z) break;
-                ref var b = ref swept[sweptOrder[j]];
-                if ((a.trigger || b.trigger) && (a.mover || b.mover)) TryPair(ref a, ref b);
+                if (sweptLowZ[j] > end) break;
+                uint kind = sweptKinds[j];
+                if ((kind & needs) != needs || (meets & (1u << (int)(kind & LayerBits))) == 0) continue;
+                TryPair(ref a, ref swept[sweptOrder[j]]);
             }
         }
     }
+
+    const uint LayerBits = 31, TriggerKind = 1u << 5, MoverKind = 1u << 6;
+
+    /// <summary>An entry's layer (low five bits), whether it is a trigger and whether it moves, in one number.</summary>
+    static uint SweptKind(in Entry e) => (uint)e.layer | (e.trigger ? TriggerKind : 0u) | (e.mover ? MoverKind : 0u);
+
+    uint[] sweptKinds = new uint[64];
 
     int lastSweptCount = -1;
 
