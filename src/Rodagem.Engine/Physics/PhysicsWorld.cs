@@ -380,6 +380,7 @@ public sealed class PhysicsWorld : IFixedStepSystem, IBroadPhaseFilter, IRuntime
     [
         typeof(PhysicsWorld), typeof(TriggerTracker), typeof(TriggerVolume), typeof(ContactReporter), typeof(RayQuery),
         typeof(Rigidbody), typeof(WheelCollider), typeof(World), typeof(NarrowPhase), typeof(DynamicTree),
+        typeof(JitterMath), typeof(RigidBody), typeof(Jitter2.Collision.SimplexSolverAB),
         // What a body or a contact leaving the world goes through.
         typeof(Jitter2.Unmanaged.PartitionedBuffer<RigidBodyData>), typeof(Jitter2.Unmanaged.PartitionedBuffer<ContactData>),
         typeof(Jitter2.DataStructures.PartitionedSet<JBody>),

@@ -38,7 +38,21 @@ public static class CodeWarmup
         var methods = new List<RuntimeMethodHandle>();
         foreach (var t in types) Collect(t, methods);
         var thread = new Thread(() => Compile(generic, methods)) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal };
+        running = thread;
         thread.Start();
+    }
+
+    static Thread? running;
+
+    /// <summary>
+    /// Waits for the warm-up last started to finish. A window's countdown is long over by then; a run without a
+    /// window steps through the countdown in a few milliseconds, and the race would otherwise compile half its code
+    /// on its own first calls.
+    /// </summary>
+    public static void Finish()
+    {
+        running?.Join();
+        running = null;
     }
 
     static void Collect(Type type, List<RuntimeMethodHandle> into)
@@ -62,7 +76,13 @@ public static class CodeWarmup
         }
         foreach (var m in methods)
         {
-            try { RuntimeHelpers.PrepareMethod(m); }
+            // Asking for the entry point first: without one, the runtime takes a virtual method it has never called
+            // (an override, a routine's MoveNext) as prepared already and compiles nothing.
+            try
+            {
+                _ = m.GetFunctionPointer();
+                RuntimeHelpers.PrepareMethod(m);
+            }
             catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
         }
     }

@@ -33,6 +33,7 @@ public sealed class Go : Behaviour
         if (Controller_01.language == 0) Spawn(object_VAI);
         else if (Controller_01.language == 1) Spawn(object_GO);
         Controller_01.race_finished = false;
+        CodeWarmup.Finish();
         Controller_01.can_play = true;
         Controller_01.race_started = true;
         GameObject.Destroy(gameObject);
