@@ -253,7 +253,7 @@ internal sealed class TriggerTracker
                 if (sweptLowZ[j] > end) break;
                 uint kind = sweptKinds[j];
                 if ((kind & needs) != needs || (meets & (1u << (int)(kind & LayerBits))) == 0) continue;
-                TryPair(ref a, ref swept[sweptOrder[j]]);
+                TryMeeting(ref a, ref swept[sweptOrder[j]]);
             }
         }
     }
@@ -323,7 +323,14 @@ internal sealed class TriggerTracker
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void TryPair(ref Entry a, ref Entry b)
     {
-        if (!physics.LayersMeet(a.layer, b.layer) || (a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) return;
+        if (physics.LayersMeet(a.layer, b.layer)) TryMeeting(ref a, ref b);
+    }
+
+    /// <summary>Two entries whose layers meet: paired when they overlap (colliders of one rigid body never pair).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void TryMeeting(ref Entry a, ref Entry b)
+    {
+        if ((a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) return;
         if ((a.alignedBox && b.alignedBox) || NarrowPhase.Overlap(a.shape, b.shape, a.orientation, b.orientation, a.position, b.position))
             current.Add(new Pair(a.owner, b.owner));
     }

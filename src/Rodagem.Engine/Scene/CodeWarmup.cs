@@ -45,9 +45,9 @@ public static class CodeWarmup
     static Thread? running;
 
     /// <summary>
-    /// Waits for the warm-up last started to finish. A window's countdown is long over by then; a run without a
-    /// window steps through the countdown in a few milliseconds, and the race would otherwise compile half its code
-    /// on its own first calls.
+    /// Waits for the warm-up last started to finish. A window's countdown has long outlasted it; a run without a
+    /// window steps through the countdown in a few milliseconds, and its race would otherwise start while the warm-up
+    /// is still compiling the methods it is about to call.
     /// </summary>
     public static void Finish()
     {
