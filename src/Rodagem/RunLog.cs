@@ -8,6 +8,9 @@ namespace Rodagem;
 /// for every line there too. A log file that cannot be written is left out; the terminal rule holds regardless.
 /// The file is opened only once the run owns its data folder (<see cref="WriteTo"/>), so a second copy refused on
 /// a folder in use never truncates the first one's log; lines from before that are kept and written first.
+/// <para>Lines are buffered and written at least every <see cref="FlushEvery"/>, a warning or an error at once, and
+/// whatever is left when the run ends or fails: a race logs hundreds of lines, and writing each one through to the
+/// file held up the frame it came in.</para>
 /// </summary>
 internal static class RunLog
 {
@@ -16,6 +19,8 @@ internal static class RunLog
     static StreamWriter? file;
     static List<string>? early = new();
     static readonly object Gate = new();
+    static Timer? flusher;
+    static readonly TimeSpan FlushEvery = TimeSpan.FromSeconds(1);
 
     public static void Start(bool verbose)
     {
@@ -27,7 +32,11 @@ internal static class RunLog
                 if (early != null) early.Add(line);
                 else
                 {
-                    try { file?.WriteLine(line); }
+                    try
+                    {
+                        file?.WriteLine(line);
+                        if (level != LogLevel.Info) file?.Flush();
+                    }
                     catch (IOException) { file = null; }
                 }
             }
@@ -42,8 +51,9 @@ internal static class RunLog
         {
             try
             {
-                file = new StreamWriter(Path.Combine(dataDirectory, FileName), append: false) { AutoFlush = true };
+                file = new StreamWriter(Path.Combine(dataDirectory, FileName), append: false);
                 foreach (var line in early!) file.WriteLine(line);
+                file.Flush();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -51,10 +61,24 @@ internal static class RunLog
             }
             early = null;
         }
+        flusher = new Timer(_ => Flush(), null, FlushEvery, FlushEvery);
+        // A run that dies of an exception still leaves every line it logged before.
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => Flush();
+    }
+
+    static void Flush()
+    {
+        lock (Gate)
+        {
+            try { file?.Flush(); }
+            catch (IOException) { file = null; }
+        }
     }
 
     public static void Stop()
     {
+        flusher?.Dispose();
+        flusher = null;
         lock (Gate)
         {
             file?.Dispose();
