@@ -24,6 +24,8 @@ public static class CountdownSigns
         go.object_VAI = Vai;
         go.object_GO = GoSign;
         go.fade_in = FadeIn;
+        // The start sign's beep is made with the scene: made as the sign came up, it held up the race's first frame.
+        _ = ContentCache.Shared.BeepGo;
     }
 
     static Prefab Sign(string text, Color color, bool go) => new("Sign_" + text, () =>
