@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -14,9 +15,19 @@ internal interface IColliderShape
 /// A convex shape placed in its body: <see cref="BodyOffset"/> is its place relative to the rigid body's object,
 /// and the shape sits at that offset minus the centre of mass, because Jitter bodies turn about their origin.
 /// </summary>
-internal sealed class ColliderShape : TransformedShape, IColliderShape
+internal sealed class ColliderShape : TransformedShape, IColliderShape, IDynamicTreeProxy
 {
     public Collider Owner { get; }
+
+    /// <summary>
+    /// The box the broad phase sees while the shape goes back into its tree ahead of where game code carries it
+    /// (<see cref="JitterMath.Place"/>); the shape's own box at every other time.
+    /// </summary>
+    internal JBoundingBox reinsertedAs;
+    internal bool reinserting;
+
+    int IDynamicTreeProxy.NodePtr { get; set; }
+    JBoundingBox IDynamicTreeProxy.WorldBoundingBox => reinserting ? reinsertedAs : WorldBoundingBox;
     public readonly Vector3 BodyOffset;
     /// <summary>The shape's turn inside its body.</summary>
     public readonly Quaternion Rotation;

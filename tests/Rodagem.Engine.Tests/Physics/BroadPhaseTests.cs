@@ -59,6 +59,47 @@ public class BroadPhaseTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_body_carried_every_step_keeps_its_tree_box_for_a_few_steps_and_still_meets_what_it_is_carried_into()
+    {
+        var puck = Ball("Puck", new Vector3(0, 2, 0), 0.5f, mass: 1);
+        puck.GetComponent<Rigidbody>()!.useGravity = false;
+        var log = puck.AddComponent<TriggerLog>();
+        Box("Wall", new Vector3(12, 2, 0), new Vector3(1, 4, 4));
+        Steps(1);
+        var tree = World.world.DynamicTree;
+        var shape = (Jitter2.Collision.IDynamicTreeProxy)puck.GetComponent<SphereCollider>()!.shapes[0];
+        var boxes = new List<Jitter2.Collision.TreeBox>();
+        for (int i = 0; i < 30 && log.contacts.Count == 0; i++)
+        {
+            puck.transform.position += new Vector3(0.5f, 0, 0);
+            Steps(1);
+            boxes.Add(tree.Nodes[shape.NodePtr].ExpandedBox);
+            // The broad phase sees the shape's own box again once it is back in the tree.
+            Assert.Equal(puck.GetComponent<SphereCollider>()!.shapes[0].WorldBoundingBox.Min, shape.WorldBoundingBox.Min);
+        }
+        Assert.Equal("Wall", Assert.Single(log.contacts).collider.name);
+        // Put back with room ahead for the next moves, not at every one of them.
+        Assert.True(boxes.Distinct().Count() <= boxes.Count / 3, $"{boxes.Distinct().Count()} tree boxes in {boxes.Count} steps");
+    }
+
+    [Fact]
+    public void Ground_moved_along_under_a_sleeping_body_wakes_it_and_still_carries_it()
+    {
+        var slab = Box("Slab", new Vector3(0, 2, 0), new Vector3(10, 0.2f, 10));
+        var crate = Box("Crate", new Vector3(0, 2.6f, 0), Vector3.One, mass: 1);
+        var rb = crate.GetComponent<Rigidbody>()!;
+        Seconds(3);
+        Assert.True(rb.IsSleeping());
+        for (int i = 0; i < 40; i++)
+        {
+            slab.transform.position += new Vector3(0, 0, 0.1f);
+            Steps(1);
+            Assert.False(rb.IsSleeping(), $"asleep after the slab's move {i + 1}");
+        }
+        Assert.InRange(crate.transform.position.Y, 2.55f, 2.65f);
+    }
+
+    [Fact]
     public void Each_trigger_callback_reaches_the_behaviours_that_listen_for_it_and_a_removed_one_hears_no_more()
     {
         var gate = Box("Gate", new Vector3(0, 1, 5), new Vector3(4, 2, 1), trigger: true);
