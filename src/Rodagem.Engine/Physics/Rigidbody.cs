@@ -420,9 +420,10 @@ public sealed class Rigidbody : Behaviour
             }
             else
             {
-                // Turn about the object's origin, as the transform would, not about the centre of mass.
+                // Turn about the object's origin, as the transform would, not about the centre of mass. The
+                // orientation goes in raw: the position setter's update (bounds, inertia, contacts) serves both.
                 var pivot = b.Position.ToV() - Vector3.Transform(com, b.Orientation.ToQ());
-                b.Orientation = mr.ToJ();
+                b.Data.Orientation = mr.ToJ();
                 b.Position = (pivot + Vector3.Transform(com, mr)).ToJ();
             }
         }
