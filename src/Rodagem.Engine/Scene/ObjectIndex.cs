@@ -74,8 +74,25 @@ internal sealed class ObjectIndex
         list.Insert(i, go);
     }
 
+    /// <summary>
+    /// Takes an object out of its list, found by its creation id: the list is in creation order, and the untagged
+    /// list holds nearly every object of a scene, which a search from the front compared one by one.
+    /// </summary>
     static void Delete(Dictionary<string, List<GameObject>> map, string key, GameObject go)
     {
-        if (map.TryGetValue(key, out var list)) list.Remove(go);
+        if (!map.TryGetValue(key, out var list)) return;
+        int lo = 0, hi = list.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            long id = list[mid].InstanceId;
+            if (id == go.InstanceId)
+            {
+                if (ReferenceEquals(list[mid], go)) list.RemoveAt(mid);
+                return;
+            }
+            if (id < go.InstanceId) lo = mid + 1;
+            else hi = mid - 1;
+        }
     }
 }

@@ -36,6 +36,21 @@ public class FindAndMessageTests : EngineFixture
         Assert.Equal(0, GameObject.CountWithTag("vehicle"));
     }
 
+    [Fact]
+    public void Objects_destroyed_in_any_order_leave_the_rest_found_in_creation_order()
+    {
+        var cars = Enumerable.Range(0, 9).Select(i => new GameObject("car") { tag = "vehicle" }).ToList();
+        // A retag moves an object out of one list and back, where it belongs by creation.
+        cars[4].tag = "Player";
+        cars[4].tag = "vehicle";
+        foreach (int i in new[] { 8, 0, 4, 5 }) GameObject.Destroy(cars[i]);
+        Frames(1);
+        var found = new List<GameObject>();
+        GameObject.FindGameObjectsWithTag("vehicle", found);
+        Assert.Equal(new[] { cars[1], cars[2], cars[3], cars[6], cars[7] }, found);
+        Assert.Same(cars[1], GameObject.Find("car"));
+    }
+
     class Receiver : Behaviour
     {
         public int plain;
