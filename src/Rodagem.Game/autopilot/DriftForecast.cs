@@ -13,11 +13,16 @@ internal sealed class DriftForecast
     const int Points = RidePlanner.Steps + 1;
 
     /// <summary>How far a rider easing across at one metre per second has gone after each step.</summary>
-    static readonly float[] Eased = Enumerable.Range(0, Points)
-        .Select(k => RiderEase * (1f - MathF.Exp(-k * RidePlanner.Step / RiderEase))).ToArray();
-
+    readonly float[] eased = new float[Points];
     readonly float[] nearX = new float[Points], farX = new float[Points];
     readonly int[] passing = new int[16], from = new int[16], to = new int[16];
+
+    // The table is the forecast's own rather than shared: worked out with the planner, before the race, it is not
+    // left to the first vehicle a rival passes to set up (and to compile for) in the middle of a race.
+    public DriftForecast()
+    {
+        for (int k = 0; k < Points; k++) eased[k] = RiderEase * (1f - MathF.Exp(-k * RidePlanner.Step / RiderEase));
+    }
 
     /// <summary>The middle and the half width of the span the vehicle's middle may be in at step <paramref name="k"/>.</summary>
     public float Middle(int k) => (nearX[k] + farX[k]) * 0.5f;
@@ -36,7 +41,7 @@ internal sealed class DriftForecast
             {
                 if (k < from[n] || k > to[n]) continue;
                 ref readonly var rival = ref rivals[passing[n]];
-                pushWithRider += Nudge(o, rival, withRider, rival.X + rival.SpeedX * Eased[k]);
+                pushWithRider += Nudge(o, rival, withRider, rival.X + rival.SpeedX * eased[k]);
                 pushWhereSensed += Nudge(o, rival, whereSensed, rival.SensedX);
             }
             withRider += pushWithRider * RidePlanner.Step;

@@ -65,8 +65,16 @@ internal sealed class RidePlanner
     /// <summary>Left of this the bike is on the oncoming side, where any touch throws it off.</summary>
     readonly float ownSideFrom;
     readonly DriftForecast drift = new();
-    readonly float[] paceZ, paceSpeed, pacePerSpeed, lineX;
-    readonly float[] planX, planHeading;
+    readonly float[] paceZ, paceSpeed, pacePerSpeed;
+    /// <summary>The time at each step after the first, and for each pace where the bike is along the course then.</summary>
+    readonly float[] stepTime = new float[Steps], bikeZAt = new float[PaceCount * Steps];
+    /// <summary>
+    /// The bike's place across the road at each step for every plan, a row of columns a step, the lines of one pace
+    /// side by side from <c>pace · paceColumns</c>; the columns past the last line pad each pace to whole vectors.
+    /// </summary>
+    readonly float[] lineX;
+    readonly float[] columnLine, planHeading;
+    readonly int paceColumns, rowColumns;
     /// <summary>For each plan, the first step at which the bike comes within the room it keeps from a vehicle, and at which it touches one.</summary>
     readonly int[] near, contact;
     readonly float[] contactSpeed, contactX;
@@ -96,27 +104,34 @@ internal sealed class RidePlanner
         paceZ = new float[PaceCount * (Steps + 1)];
         paceSpeed = new float[PaceCount * (Steps + 1)];
         pacePerSpeed = new float[PaceCount * (Steps + 1)];
-        lineX = new float[plans * (Steps + 1)];
+        paceColumns = (lines.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
+        rowColumns = PaceCount * paceColumns;
+        lineX = new float[rowColumns * (Steps + 1)];
+        columnLine = new float[rowColumns];
+        planHeading = new float[rowColumns];
+        for (int p = 0; p < PaceCount; p++)
+            for (int i = 0; i < paceColumns; i++) columnLine[p * paceColumns + i] = lines[Math.Min(i, lines.Length - 1)];
+        for (int k = 1; k <= Steps; k++) stepTime[k - 1] = k * Step;
         near = new int[plans];
         contact = new int[plans];
-        planX = new float[plans];
-        planHeading = new float[plans];
         contactSpeed = new float[plans];
         contactX = new float[plans];
     }
 
     /// <summary>The heading (radians, + to the right) that brings the bike onto a line <paramref name="offset"/> metres across without overshooting it.</summary>
-    public float WantedHeading(float offset, float speed) => HeadingFor(offset, 1f / MathF.Max(speed, 3f));
+    public float WantedHeading(float offset, float speed) =>
+        HeadingFor(new Vector<float>(offset), new Vector<float>(1f / MathF.Max(speed, 3f)))[0];
 
+    /// <summary>The heading for each of a vector of offsets, at the speeds whose inverses are given.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    float HeadingFor(float offset, float perSpeed)
+    static Vector<float> HeadingFor(Vector<float> offset, Vector<float> perSpeed)
     {
-        float distance = MathF.Abs(offset);
+        var distance = Vector.Abs(offset);
         // Near the line the offset is given back in about Settle seconds; further out no faster than the heading
         // can be turned straight again on arrival.
-        float settling = distance * perSpeed * (1f / Settle);
-        float arriving = 0.75f * MathF.Sqrt(2f * TurnRate * distance * perSpeed);
-        return MathF.CopySign(MathF.Min(MathF.Min(settling, arriving), MaxHeading), offset);
+        var settling = distance * perSpeed * (1f / Settle);
+        var arriving = 0.75f * Vector.SquareRoot(2f * TurnRate * distance * perSpeed);
+        return Vector.CopySign(Vector.Min(Vector.Min(settling, arriving), new Vector<float>(MaxHeading)), offset);
     }
 
     /// <summary>The speed each pace rides at.</summary>
@@ -198,7 +213,7 @@ internal sealed class RidePlanner
     float Progress(int plan, Vector3 bike, ReadOnlySpan<SeenVehicle> traffic)
     {
         int end = plan % PaceCount * (Steps + 1) + Steps;
-        float x = lineX[plan * (Steps + 1) + Steps], z = bike.Z + paceZ[end], v = paceSpeed[end];
+        float x = lineX[Steps * rowColumns + Column(plan)], z = bike.Z + paceZ[end], v = paceSpeed[end];
         int blockers = 0;
         for (int n = 0; n < traffic.Length && blockers < blockGap.Length; n++)
         {
@@ -248,75 +263,106 @@ internal sealed class RidePlanner
         }
     }
 
+    /// <summary>The column of a plan's place across the road in each row of <see cref="lineX"/>.</summary>
+    int Column(int plan) => plan % PaceCount * paceColumns + plan / PaceCount;
+
     /// <summary>The bike's place across the road at each step, riding for each line at each pace.</summary>
     void RideLines(float x0, float heading)
     {
         // The sideways ride is worked out every other step and halfway between in between: the heading changes too
-        // slowly for the difference to show. All plans go step by step together: they do not depend on one another,
-        // so the processor works on them side by side.
-        Array.Fill(planX, x0);
-        Array.Fill(planHeading, heading);
-        for (int plan = 0; plan < contact.Length; plan++) lineX[plan * (Steps + 1)] = x0;
+        // slowly for the difference to show. The plans do not depend on one another: the lines of a pace are ridden
+        // a vector at a time, at the pace's speed.
+        for (int c = 0; c < rowColumns; c++)
+        {
+            lineX[c] = x0;
+            planHeading[c] = heading;
+        }
         const float Stride = 2f * Step;
-        float turn = TurnRate * Stride;
+        var turn = new Vector<float>(TurnRate * Stride);
         for (int k = 2; k <= Steps; k += 2)
-            for (int plan = 0; plan < contact.Length; plan++)
+        {
+            int from = (k - 2) * rowColumns, halfway = from + rowColumns, to = halfway + rowColumns;
+            for (int p = 0; p < PaceCount; p++)
             {
-                int at = plan % PaceCount * (Steps + 1) + k, row = plan * (Steps + 1);
-                float v = paceSpeed[at], x = planX[plan], h = planHeading[plan];
-                h += Mathx.Clamp(HeadingFor(lines[plan / PaceCount] - x, pacePerSpeed[at]) - h, -turn, turn);
-                // The heading stays small: sin h is h − h³/6 to well within a millimetre a step.
-                float next = x + v * h * (1f - h * h * (1f / 6f)) * Stride;
-                planX[plan] = next;
-                planHeading[plan] = h;
-                lineX[row + k - 1] = (x + next) * 0.5f;
-                lineX[row + k] = next;
+                var v = new Vector<float>(paceSpeed[p * (Steps + 1) + k]);
+                var perSpeed = new Vector<float>(pacePerSpeed[p * (Steps + 1) + k]);
+                for (int c = p * paceColumns; c < (p + 1) * paceColumns; c += Vector<float>.Count)
+                {
+                    var x = new Vector<float>(lineX, from + c);
+                    var h = new Vector<float>(planHeading, c);
+                    var change = HeadingFor(new Vector<float>(columnLine, c) - x, perSpeed) - h;
+                    h += Vector.ConditionalSelect(Vector.LessThan(change, -turn), -turn,
+                        Vector.ConditionalSelect(Vector.GreaterThan(change, turn), turn, change));
+                    // The heading stays small: sin h is h − h³/6 to well within a millimetre a step.
+                    var next = x + v * h * (Vector<float>.One - h * h * (1f / 6f)) * Stride;
+                    h.CopyTo(planHeading, c);
+                    ((x + next) * 0.5f).CopyTo(lineX, halfway + c);
+                    next.CopyTo(lineX, to + c);
+                }
             }
+        }
     }
 
     /// <summary>For every plan, the first steps at which the bike would come close to a vehicle and touch one (past the horizon if never).</summary>
     void FindContacts(Vector3 bike, ReadOnlySpan<SeenVehicle> traffic, ReadOnlySpan<SeenRival> rivals, int kept)
     {
-        Array.Fill(near, Steps + 1);
-        Array.Fill(contact, Steps + 1);
+        for (int plan = 0; plan < contact.Length; plan++) near[plan] = contact[plan] = Steps + 1;
         float reach = 0f;
-        for (int p = 0; p < PaceCount; p++) reach = MathF.Max(reach, paceZ[p * (Steps + 1) + Steps]);
+        for (int p = 0; p < PaceCount; p++)
+        {
+            reach = MathF.Max(reach, paceZ[p * (Steps + 1) + Steps]);
+            for (int k = 1; k <= Steps; k++) bikeZAt[p * Steps + k - 1] = bike.Z + paceZ[p * (Steps + 1) + k];
+        }
         for (int n = 0; n < traffic.Length; n++)
         {
-            var o = traffic[n];
+            ref readonly var o = ref traffic[n];
             bool followed = false;
             float along = o.HalfLength + BikeHalfLength + LengthMargin;
             // A vehicle that stays out of the stretch the bike can ride within the horizon is never met.
             float start = o.Z - bike.Z, end = start + o.SpeedZ * Horizon;
             if (MathF.Min(start, end) >= reach + along || MathF.Max(start, end) <= -along) continue;
+            Vector<float> vehicleZ = new(o.Z), vehicleSpeed = new(o.SpeedZ), apartAlong = new(along);
             for (int p = 0; p < PaceCount; p++)
             {
-                int speeds = p * (Steps + 1);
-                for (int k = 1; k <= Steps; k++)
+                int row = p * Steps;
+                for (int first = 0; first < Steps; first += Vector<float>.Count)
                 {
-                    float t = k * Step;
-                    if (MathF.Abs(o.Z + o.SpeedZ * t - (bike.Z + paceZ[speeds + k])) >= along) continue;
-                    // Most vehicles never come level with the bike within the horizon: only those that do are followed.
-                    if (!followed) drift.Follow(o, rivals);
-                    followed = true;
-                    float middle = drift.Middle(k);
-                    float touching = o.HalfWidth + drift.Spread(k) + BikeHalfWidth, close = touching + SideMargin + SideMarginGrowth * t;
-                    // Below the harmless speed a graze on the bike's own side costs nothing: it may squeeze by closer.
-                    bool harmless = paceSpeed[speeds + k] < HarmlessSpeed;
-                    for (int i = 0; i < lines.Length; i++)
+                    // At most steps the vehicle is well ahead of the bike or behind it: a vector of them is passed over at once.
+                    var gap = vehicleZ + vehicleSpeed * new Vector<float>(stepTime, first) - new Vector<float>(bikeZAt, row + first);
+                    if (Vector.GreaterThanOrEqualAll(Vector.Abs(gap), apartAlong)) continue;
+                    for (int s = first; s < first + Vector<float>.Count; s++)
                     {
-                        int plan = i * PaceCount + p;
-                        if (contact[plan] <= k) continue;
-                        float x = lineX[plan * (Steps + 1) + k], apart = MathF.Abs(middle - x);
-                        float room = harmless && x > ownSideFrom + BikeHalfWidth ? touching + HarmlessSideMargin : close;
-                        if (near[plan] > k && apart < room + (plan == kept ? 0f : TakeUpMargin)) near[plan] = k;
-                        if (apart >= touching) continue;
-                        contact[plan] = k;
-                        contactSpeed[plan] = paceSpeed[speeds + k];
-                        contactX[plan] = x;
+                        if (MathF.Abs(o.Z + o.SpeedZ * stepTime[s] - bikeZAt[row + s]) >= along) continue;
+                        // Most vehicles never come level with the bike within the horizon: only those that do are followed.
+                        if (!followed) drift.Follow(o, rivals);
+                        followed = true;
+                        Meet(o.HalfWidth, p, s + 1, kept);
                     }
                 }
             }
+        }
+    }
+
+    /// <summary>Marks the plans of a pace that come close to the vehicle followed, or touch it, at step <paramref name="k"/>, level with it.</summary>
+    void Meet(float halfWidth, int p, int k, int kept)
+    {
+        float middle = drift.Middle(k);
+        float touching = halfWidth + drift.Spread(k) + BikeHalfWidth, close = touching + SideMargin + SideMarginGrowth * stepTime[k - 1];
+        // Below the harmless speed a graze on the bike's own side costs nothing: it may squeeze by closer.
+        float speed = paceSpeed[p * (Steps + 1) + k];
+        bool harmless = speed < HarmlessSpeed;
+        int row = k * rowColumns + p * paceColumns;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int plan = i * PaceCount + p;
+            if (contact[plan] <= k) continue;
+            float x = lineX[row + i], apart = MathF.Abs(middle - x);
+            float room = harmless && x > ownSideFrom + BikeHalfWidth ? touching + HarmlessSideMargin : close;
+            if (near[plan] > k && apart < room + (plan == kept ? 0f : TakeUpMargin)) near[plan] = k;
+            if (apart >= touching) continue;
+            contact[plan] = k;
+            contactSpeed[plan] = speed;
+            contactX[plan] = x;
         }
     }
 }
