@@ -24,17 +24,40 @@ internal sealed class DriftForecast
         for (int k = 0; k < Points; k++) eased[k] = RiderEase * (1f - MathF.Exp(-k * RidePlanner.Step / RiderEase));
     }
 
+    /// <summary>The steps the forecast was worked out for: before them the vehicle is where it is now, after them where it was left.</summary>
+    int firstPushed, lastPushed;
+
     /// <summary>The middle and the half width of the span the vehicle's middle may be in at step <paramref name="k"/>.</summary>
-    public float Middle(int k) => (nearX[k] + farX[k]) * 0.5f;
-    public float Spread(int k) => (farX[k] - nearX[k]) * 0.5f;
+    public float Middle(int k)
+    {
+        int at = Worked(k);
+        return (nearX[at] + farX[at]) * 0.5f;
+    }
+
+    public float Spread(int k)
+    {
+        int at = Worked(k);
+        return (farX[at] - nearX[at]) * 0.5f;
+    }
+
+    int Worked(int k) => Math.Min(Math.Max(k, firstPushed - 1), lastPushed);
 
     /// <summary>Follows one vehicle over the horizon.</summary>
     public void Follow(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals)
     {
         int count = FindPassing(o, rivals);
+        // Only the steps at which a rival's sensors are level with the vehicle move it.
+        firstPushed = Points;
+        lastPushed = 0;
+        for (int n = 0; n < count; n++)
+        {
+            firstPushed = Math.Min(firstPushed, from[n]);
+            lastPushed = Math.Max(lastPushed, to[n]);
+        }
+        firstPushed = Math.Min(firstPushed, lastPushed + 1);
         float withRider = o.X, whereSensed = o.X;
-        nearX[0] = farX[0] = o.X;
-        for (int k = 1; k < Points; k++)
+        nearX[firstPushed - 1] = farX[firstPushed - 1] = o.X;
+        for (int k = firstPushed; k <= lastPushed; k++)
         {
             float pushWithRider = 0f, pushWhereSensed = 0f;
             for (int n = 0; n < count; n++)

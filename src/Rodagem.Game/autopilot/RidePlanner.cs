@@ -79,6 +79,10 @@ internal sealed class RidePlanner
     readonly int[] near, contact;
     readonly float[] contactSpeed, contactX;
     readonly float[] blockGap = new float[16], blockSpeed = new float[16];
+    /// <summary>For each vehicle seen, what the ride on past the horizon needs of it (see <see cref="VehiclesAtHorizon"/>).</summary>
+    float[] vehicleX = new float[128], vehicleRoom = new float[128], vehicleEndZ = new float[128], vehicleHalfLength = new float[128];
+    /// <summary>For each pace, the ride on past the horizon with no vehicle in the way (NaN until a plan needs it).</summary>
+    readonly float[] openRideOn = new float[PaceCount];
     float trailSpeed, keptSpeed;
 
     public RidePlanner(RoadLayout road)
@@ -155,6 +159,8 @@ internal sealed class RidePlanner
         RidePaces(speed);
         RideLines(bike.X, heading);
         FindContacts(bike, traffic, rivals, kept);
+        VehiclesAtHorizon(traffic);
+        for (int p = 0; p < PaceCount; p++) openRideOn[p] = float.NaN;
 
         int best = 0;
         float bestScore = float.MinValue;
@@ -212,19 +218,36 @@ internal sealed class RidePlanner
     /// </summary>
     float Progress(int plan, Vector3 bike, ReadOnlySpan<SeenVehicle> traffic)
     {
-        int end = plan % PaceCount * (Steps + 1) + Steps;
-        float x = lineX[Steps * rowColumns + Column(plan)], z = bike.Z + paceZ[end], v = paceSpeed[end];
+        int pace = plan % PaceCount, end = pace * (Steps + 1) + Steps;
+        float x = lineX[Steps * rowColumns + Column(plan)], z = bike.Z + paceZ[end];
+        Vector<float> lineEnd = new(x), bikeEnd = new(z);
         int blockers = 0;
-        for (int n = 0; n < traffic.Length && blockers < blockGap.Length; n++)
+        for (int first = 0; first < traffic.Length && blockers < blockGap.Length; first += Vector<float>.Count)
         {
-            var o = traffic[n];
-            // The room kept from a vehicle at the horizon's end holds for the ride on too.
-            if (MathF.Abs(o.X - x) >= o.HalfWidth + BikeHalfWidth + SideMargin + SideMarginGrowth * Horizon) continue;
-            float ahead = o.Z + o.SpeedZ * Horizon - z;
-            if (ahead + o.HalfLength < -BikeHalfLength) continue;
-            blockGap[blockers] = MathF.Max(ahead - o.HalfLength - BikeHalfLength - LengthMargin, 0f);
-            blockSpeed[blockers++] = MathF.Max(o.SpeedZ, 0f);
+            // The room kept from a vehicle at the horizon's end holds for the ride on too. Most vehicles are off the
+            // line or behind the bike then: a vector of them is passed over at once.
+            var ahead = new Vector<float>(vehicleEndZ, first) - bikeEnd;
+            var passed = Vector.GreaterThanOrEqual(Vector.Abs(new Vector<float>(vehicleX, first) - lineEnd), new Vector<float>(vehicleRoom, first))
+                | Vector.LessThan(ahead + new Vector<float>(vehicleHalfLength, first), new Vector<float>(-BikeHalfLength));
+            if (Vector.EqualsAll(passed, Vector<int>.AllBitsSet)) continue;
+            for (int n = first; n < first + Vector<float>.Count && n < traffic.Length && blockers < blockGap.Length; n++)
+            {
+                if (MathF.Abs(vehicleX[n] - x) >= vehicleRoom[n]) continue;
+                float gap = vehicleEndZ[n] - z;
+                if (gap + vehicleHalfLength[n] < -BikeHalfLength) continue;
+                blockGap[blockers] = MathF.Max(gap - vehicleHalfLength[n] - BikeHalfLength - LengthMargin, 0f);
+                blockSpeed[blockers++] = MathF.Max(traffic[n].SpeedZ, 0f);
+            }
         }
+        // On open road the ride on depends on the pace alone: it is worked out once for all its lines.
+        if (blockers > 0) return paceZ[end] + RideOn(paceSpeed[end], blockers);
+        if (float.IsNaN(openRideOn[pace])) openRideOn[pace] = RideOn(paceSpeed[end], 0);
+        return paceZ[end] + openRideOn[pace];
+    }
+
+    /// <summary>The distance ridden on past the horizon from speed <paramref name="v"/>, held up behind the first blockers found.</summary>
+    float RideOn(float v, int blockers)
+    {
         float ridden = 0f;
         for (float t = RunOnStep; t <= RunOnFor; t += RunOnStep)
         {
@@ -239,7 +262,36 @@ internal sealed class RidePlanner
             }
             ridden = next;
         }
-        return paceZ[end] + ridden;
+        return ridden;
+    }
+
+    /// <summary>
+    /// Where each vehicle is across the road and along the course at the horizon's end, and the room kept from it
+    /// there; past the last vehicle, up to a whole vector, room that nothing is ever within.
+    /// </summary>
+    void VehiclesAtHorizon(ReadOnlySpan<SeenVehicle> traffic)
+    {
+        int padded = (traffic.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
+        if (vehicleX.Length < padded)
+        {
+            vehicleX = new float[padded * 2];
+            vehicleRoom = new float[padded * 2];
+            vehicleEndZ = new float[padded * 2];
+            vehicleHalfLength = new float[padded * 2];
+        }
+        for (int n = 0; n < traffic.Length; n++)
+        {
+            ref readonly var o = ref traffic[n];
+            vehicleX[n] = o.X;
+            vehicleRoom[n] = o.HalfWidth + BikeHalfWidth + SideMargin + SideMarginGrowth * Horizon;
+            vehicleEndZ[n] = o.Z + o.SpeedZ * Horizon;
+            vehicleHalfLength[n] = o.HalfLength;
+        }
+        for (int n = traffic.Length; n < padded; n++)
+        {
+            vehicleX[n] = float.PositiveInfinity;
+            vehicleRoom[n] = vehicleEndZ[n] = vehicleHalfLength[n] = 0f;
+        }
     }
 
     /// <summary>The distance ridden and the speed at each step for each pace.</summary>
