@@ -46,6 +46,8 @@ internal sealed class DriftForecast
     public void Follow(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals)
     {
         int count = FindPassing(o, rivals);
+        // Most rivals pass a vehicle a lane or more away: one that no sensor can reach where it is now stays there.
+        if (!AnyReaches(o, rivals, count)) count = 0;
         // Only the steps at which a rival's sensors are level with the vehicle move it.
         firstPushed = Points;
         lastPushed = 0;
@@ -99,6 +101,26 @@ internal sealed class DriftForecast
             to[count++] = Math.Min(RidePlanner.Steps, (int)(tOut / RidePlanner.Step));
         }
         return count;
+    }
+
+    /// <summary>
+    /// Whether the sensors of any rival passing the vehicle may touch it, as long as it stays where it is, over the steps
+    /// they are level with it: those left where the rider was when they came on, or those carried by the rider as it
+    /// eases across (between where it is at the first and at the last of those steps, and a little more).
+    /// </summary>
+    bool AnyReaches(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals, int count)
+    {
+        const float Slack = 1e-3f;
+        for (int n = 0; n < count; n++)
+        {
+            ref readonly var rival = ref rivals[passing[n]];
+            if (Nudge(o, rival, o.X, rival.SensedX) != 0f) return true;
+            float first = rival.X + rival.SpeedX * eased[from[n]], last = rival.X + rival.SpeedX * eased[to[n]];
+            float left = MathF.Min(first, last), right = MathF.Max(first, last), across = o.HalfWidth + rival.HalfWidth + Slack;
+            if (o.X > left + rival.Reach - across && o.X < right + rival.Reach + across) return true;
+            if (o.X > left - rival.Reach - across && o.X < right - rival.Reach + across) return true;
+        }
+        return false;
     }
 
     /// <summary>The sideways speed at which a rider at <paramref name="riderX"/> pushes the vehicle when it is at <paramref name="x"/>.</summary>
