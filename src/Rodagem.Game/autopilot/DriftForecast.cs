@@ -42,12 +42,19 @@ internal sealed class DriftForecast
 
     int Worked(int k) => Math.Min(Math.Max(k, firstPushed - 1), lastPushed);
 
-    /// <summary>Follows one vehicle over the horizon.</summary>
-    public void Follow(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals)
+    /// <summary>Follows one vehicle over the horizon, as far as step <paramref name="through"/>.</summary>
+    public void Follow(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals, int through)
     {
         int count = FindPassing(o, rivals);
-        // Most rivals pass a vehicle a lane or more away: one that no sensor can reach where it is now stays there.
-        if (!AnyReaches(o, rivals, count)) count = 0;
+        // Most rivals pass a vehicle a lane or more away. Followed where the sensors were left or with the rider, the
+        // vehicle stays where it is as long as no sensor can reach it there: either way is only worked out if one can.
+        bool withRiderMoves = false, whereSensedMoves = false;
+        for (int n = 0; n < count; n++)
+        {
+            withRiderMoves |= RiderMayReach(o, rivals[passing[n]], n);
+            whereSensedMoves |= Nudge(o, rivals[passing[n]], o.X, rivals[passing[n]].SensedX) != 0f;
+        }
+        if (!withRiderMoves && !whereSensedMoves) count = 0;
         // Only the steps at which a rival's sensors are level with the vehicle move it.
         firstPushed = Points;
         lastPushed = 0;
@@ -56,6 +63,7 @@ internal sealed class DriftForecast
             firstPushed = Math.Min(firstPushed, from[n]);
             lastPushed = Math.Max(lastPushed, to[n]);
         }
+        lastPushed = Math.Min(lastPushed, through);
         firstPushed = Math.Min(firstPushed, lastPushed + 1);
         float withRider = o.X, whereSensed = o.X;
         nearX[firstPushed - 1] = farX[firstPushed - 1] = o.X;
@@ -66,8 +74,8 @@ internal sealed class DriftForecast
             {
                 if (k < from[n] || k > to[n]) continue;
                 ref readonly var rival = ref rivals[passing[n]];
-                pushWithRider += Nudge(o, rival, withRider, rival.X + rival.SpeedX * eased[k]);
-                pushWhereSensed += Nudge(o, rival, whereSensed, rival.SensedX);
+                if (withRiderMoves) pushWithRider += Nudge(o, rival, withRider, rival.X + rival.SpeedX * eased[k]);
+                if (whereSensedMoves) pushWhereSensed += Nudge(o, rival, whereSensed, rival.SensedX);
             }
             withRider += pushWithRider * RidePlanner.Step;
             whereSensed += pushWhereSensed * RidePlanner.Step;
@@ -104,23 +112,17 @@ internal sealed class DriftForecast
     }
 
     /// <summary>
-    /// Whether the sensors of any rival passing the vehicle may touch it, as long as it stays where it is, over the steps
-    /// they are level with it: those left where the rider was when they came on, or those carried by the rider as it
-    /// eases across (between where it is at the first and at the last of those steps, and a little more).
+    /// Whether the sensors a passing rider carries may touch the vehicle, as long as it stays where it is, over the
+    /// steps they are level with it (the <paramref name="n"/>th found): anywhere between where the rider eases across
+    /// to at the first and at the last of those steps, and a little more.
     /// </summary>
-    bool AnyReaches(in SeenVehicle o, ReadOnlySpan<SeenRival> rivals, int count)
+    bool RiderMayReach(in SeenVehicle o, in SeenRival rival, int n)
     {
         const float Slack = 1e-3f;
-        for (int n = 0; n < count; n++)
-        {
-            ref readonly var rival = ref rivals[passing[n]];
-            if (Nudge(o, rival, o.X, rival.SensedX) != 0f) return true;
-            float first = rival.X + rival.SpeedX * eased[from[n]], last = rival.X + rival.SpeedX * eased[to[n]];
-            float left = MathF.Min(first, last), right = MathF.Max(first, last), across = o.HalfWidth + rival.HalfWidth + Slack;
-            if (o.X > left + rival.Reach - across && o.X < right + rival.Reach + across) return true;
-            if (o.X > left - rival.Reach - across && o.X < right - rival.Reach + across) return true;
-        }
-        return false;
+        float first = rival.X + rival.SpeedX * eased[from[n]], last = rival.X + rival.SpeedX * eased[to[n]];
+        float left = MathF.Min(first, last), right = MathF.Max(first, last), across = o.HalfWidth + rival.HalfWidth + Slack;
+        return o.X > left + rival.Reach - across && o.X < right + rival.Reach + across
+            || o.X > left - rival.Reach - across && o.X < right - rival.Reach + across;
     }
 
     /// <summary>The sideways speed at which a rider at <paramref name="riderX"/> pushes the vehicle when it is at <paramref name="x"/>.</summary>

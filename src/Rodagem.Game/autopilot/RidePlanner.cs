@@ -68,6 +68,8 @@ internal sealed class RidePlanner
     readonly float[] paceZ, paceSpeed, pacePerSpeed;
     /// <summary>The time at each step after the first, and for each pace where the bike is along the course then.</summary>
     readonly float[] stepTime = new float[Steps], bikeZAt = new float[PaceCount * Steps];
+    /// <summary>For each pace, the vectors of steps at which the vehicle looked at may be level with the bike, a bit each.</summary>
+    readonly ulong[] levelSteps = new ulong[PaceCount];
     /// <summary>
     /// The bike's place across the road at each step for every plan, a row of columns a step, the lines of one pace
     /// side by side from <c>pace · paceColumns</c>; the columns past the last line pad each pace to whole vectors.
@@ -368,30 +370,42 @@ internal sealed class RidePlanner
         for (int n = 0; n < traffic.Length; n++)
         {
             ref readonly var o = ref traffic[n];
-            bool followed = false;
             float along = o.HalfLength + BikeHalfLength + LengthMargin;
             // A vehicle that stays out of the stretch the bike can ride within the horizon is never met.
             float start = o.Z - bike.Z, end = start + o.SpeedZ * Horizon;
             if (MathF.Min(start, end) >= reach + along || MathF.Max(start, end) <= -along) continue;
             Vector<float> vehicleZ = new(o.Z), vehicleSpeed = new(o.SpeedZ), apartAlong = new(along);
+            // At most steps the vehicle is well ahead of the bike or behind it: a vector of them is passed over at once.
+            // The vectors of steps at which it may be level with the bike at some pace are found first, so that it is
+            // followed only as far as the last of them.
+            int through = 0;
             for (int p = 0; p < PaceCount; p++)
             {
-                int row = p * Steps;
-                for (int first = 0; first < Steps; first += Vector<float>.Count)
+                ulong level = 0;
+                for (int first = 0, vector = 0; first < Steps; first += Vector<float>.Count, vector++)
                 {
-                    // At most steps the vehicle is well ahead of the bike or behind it: a vector of them is passed over at once.
-                    var gap = vehicleZ + vehicleSpeed * new Vector<float>(stepTime, first) - new Vector<float>(bikeZAt, row + first);
+                    var gap = vehicleZ + vehicleSpeed * new Vector<float>(stepTime, first) - new Vector<float>(bikeZAt, p * Steps + first);
                     if (Vector.GreaterThanOrEqualAll(Vector.Abs(gap), apartAlong)) continue;
+                    level |= 1UL << vector;
+                    through = Math.Max(through, first + Vector<float>.Count);
+                }
+                levelSteps[p] = level;
+            }
+            if (through == 0) continue;
+            bool followed = false;
+            for (int p = 0; p < PaceCount; p++)
+                for (ulong level = levelSteps[p]; level != 0; level &= level - 1)
+                {
+                    int first = BitOperations.TrailingZeroCount(level) * Vector<float>.Count, row = p * Steps;
                     for (int s = first; s < first + Vector<float>.Count; s++)
                     {
                         if (MathF.Abs(o.Z + o.SpeedZ * stepTime[s] - bikeZAt[row + s]) >= along) continue;
                         // Most vehicles never come level with the bike within the horizon: only those that do are followed.
-                        if (!followed) drift.Follow(o, rivals);
+                        if (!followed) drift.Follow(o, rivals, through);
                         followed = true;
                         Meet(o.HalfWidth, p, s + 1, kept);
                     }
                 }
-            }
         }
     }
 
