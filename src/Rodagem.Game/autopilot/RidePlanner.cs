@@ -65,7 +65,7 @@ internal sealed class RidePlanner
     /// <summary>Left of this the bike is on the oncoming side, where any touch throws it off.</summary>
     readonly float ownSideFrom;
     readonly DriftForecast drift = new();
-    readonly float[] paceZ, paceSpeed, pacePerSpeed;
+    readonly float[] paceZ, paceSpeed;
     /// <summary>The time at each step after the first, and for each pace where the bike is along the course then.</summary>
     readonly float[] stepTime = new float[Steps], bikeZAt = new float[PaceCount * Steps];
     /// <summary>For each pace, the vectors of steps at which the vehicle looked at may be level with the bike, a bit each.</summary>
@@ -109,7 +109,6 @@ internal sealed class RidePlanner
         int plans = lines.Length * PaceCount;
         paceZ = new float[PaceCount * (Steps + 1)];
         paceSpeed = new float[PaceCount * (Steps + 1)];
-        pacePerSpeed = new float[PaceCount * (Steps + 1)];
         paceColumns = (lines.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
         rowColumns = PaceCount * paceColumns;
         lineX = new float[rowColumns * (Steps + 1)];
@@ -312,7 +311,6 @@ internal sealed class RidePlanner
                 z += (before + v) * 0.5f * Step;
                 paceZ[row + k] = z;
                 paceSpeed[row + k] = v;
-                pacePerSpeed[row + k] = 1f / MathF.Max(v, 3f);
             }
         }
     }
@@ -338,8 +336,8 @@ internal sealed class RidePlanner
             int from = (k - 2) * rowColumns, halfway = from + rowColumns, to = halfway + rowColumns;
             for (int p = 0; p < PaceCount; p++)
             {
-                var v = new Vector<float>(paceSpeed[p * (Steps + 1) + k]);
-                var perSpeed = new Vector<float>(pacePerSpeed[p * (Steps + 1) + k]);
+                float speed = paceSpeed[p * (Steps + 1) + k];
+                Vector<float> v = new(speed), perSpeed = new(1f / MathF.Max(speed, 3f));
                 for (int c = p * paceColumns; c < (p + 1) * paceColumns; c += Vector<float>.Count)
                 {
                     var x = new Vector<float>(lineX, from + c);
