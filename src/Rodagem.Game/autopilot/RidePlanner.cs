@@ -77,9 +77,13 @@ internal sealed class RidePlanner
     readonly float[] lineX;
     readonly float[] columnLine, planHeading;
     readonly int paceColumns, rowColumns;
-    /// <summary>For each plan, the first step at which the bike comes within the room it keeps from a vehicle, and at which it touches one.</summary>
+    /// <summary>
+    /// For each plan, in its column, the first step at which the bike comes within the room it keeps from a vehicle,
+    /// and at which it touches one (and its speed and place then); the extra room it needs to come within to be
+    /// taken up.
+    /// </summary>
     readonly int[] near, contact;
-    readonly float[] contactSpeed, contactX;
+    readonly float[] contactSpeed, contactX, takeUp;
     readonly float[] blockGap = new float[16], blockSpeed = new float[16];
     /// <summary>For each vehicle seen, what the ride on past the horizon needs of it (see <see cref="VehiclesAtHorizon"/>).</summary>
     float[] vehicleX = new float[128], vehicleRoom = new float[128], vehicleEndZ = new float[128], vehicleHalfLength = new float[128];
@@ -117,10 +121,11 @@ internal sealed class RidePlanner
         for (int p = 0; p < PaceCount; p++)
             for (int i = 0; i < paceColumns; i++) columnLine[p * paceColumns + i] = lines[Math.Min(i, lines.Length - 1)];
         for (int k = 1; k <= Steps; k++) stepTime[k - 1] = k * Step;
-        near = new int[plans];
-        contact = new int[plans];
-        contactSpeed = new float[plans];
-        contactX = new float[plans];
+        near = new int[rowColumns];
+        contact = new int[rowColumns];
+        contactSpeed = new float[rowColumns];
+        contactX = new float[rowColumns];
+        takeUp = new float[rowColumns];
     }
 
     /// <summary>The heading (radians, + to the right) that brings the bike onto a line <paramref name="offset"/> metres across without overshooting it.</summary>
@@ -165,12 +170,12 @@ internal sealed class RidePlanner
 
         int best = 0;
         float bestScore = float.MinValue;
-        for (int plan = 0; plan < contact.Length; plan++)
+        for (int plan = 0; plan < lines.Length * PaceCount; plan++)
         {
             float score = Score(plan, kept, bike, traffic);
             if (score > bestScore) (bestScore, best) = (score, plan);
         }
-        return new RidePlan(lines[best / PaceCount], (Pace)(best % PaceCount), near[best] > Steps);
+        return new RidePlan(lines[best / PaceCount], (Pace)(best % PaceCount), near[Column(best)] > Steps);
     }
 
     static float SlowestTraffic(ReadOnlySpan<SeenVehicle> traffic)
@@ -200,15 +205,16 @@ internal sealed class RidePlanner
         preference -= 0.1f * MathF.Abs(lines[line] - bike.X);
         if (MathF.Abs(lines[line] - aimAt) < AimWidth) preference += AimPreference;
 
-        if (contact[plan] > Steps)
+        int column = Column(plan);
+        if (contact[column] > Steps)
         {
             // Held up behind the same vehicle, a faster pace gets no further, but keeps its speed for when the road opens.
             preference += 2f * (PaceCount - 1 - pace);
             float worth = Progress(plan, bike, traffic) + preference * MetresPerPreference;
-            return near[plan] > Steps ? ClearWorth + worth : CloseWorth + near[plan] * Step * CloseMetresPerSecond + worth;
+            return near[column] > Steps ? ClearWorth + worth : CloseWorth + near[column] * Step * CloseMetresPerSecond + worth;
         }
-        float time = contact[plan] * Step;
-        bool harmless = contactSpeed[plan] < HarmlessSpeed && contactX[plan] > ownSideFrom + BikeHalfWidth;
+        float time = contact[column] * Step;
+        bool harmless = contactSpeed[column] < HarmlessSpeed && contactX[column] > ownSideFrom + BikeHalfWidth;
         // A harmless touch costs a little over half as much as one that throws the bike off.
         return (harmless ? Horizon - (Horizon - time) * 0.6f : time) + preference * SecondsPerPreference;
     }
@@ -358,7 +364,12 @@ internal sealed class RidePlanner
     /// <summary>For every plan, the first steps at which the bike would come close to a vehicle and touch one (past the horizon if never).</summary>
     void FindContacts(Vector3 bike, ReadOnlySpan<SeenVehicle> traffic, ReadOnlySpan<SeenRival> rivals, int kept)
     {
-        for (int plan = 0; plan < contact.Length; plan++) near[plan] = contact[plan] = Steps + 1;
+        for (int c = 0; c < rowColumns; c++)
+        {
+            near[c] = contact[c] = Steps + 1;
+            takeUp[c] = TakeUpMargin;
+        }
+        if (kept >= 0) takeUp[Column(kept)] = 0f;
         float reach = 0f;
         for (int p = 0; p < PaceCount; p++)
         {
@@ -401,32 +412,39 @@ internal sealed class RidePlanner
                         // Most vehicles never come level with the bike within the horizon: only those that do are followed.
                         if (!followed) drift.Follow(o, rivals, through);
                         followed = true;
-                        Meet(o.HalfWidth, p, s + 1, kept);
+                        Meet(o.HalfWidth, p, s + 1);
                     }
                 }
         }
     }
 
     /// <summary>Marks the plans of a pace that come close to the vehicle followed, or touch it, at step <paramref name="k"/>, level with it.</summary>
-    void Meet(float halfWidth, int p, int k, int kept)
+    void Meet(float halfWidth, int p, int k)
     {
         float middle = drift.Middle(k);
         float touching = halfWidth + drift.Spread(k) + BikeHalfWidth, close = touching + SideMargin + SideMarginGrowth * stepTime[k - 1];
         // Below the harmless speed a graze on the bike's own side costs nothing: it may squeeze by closer.
         float speed = paceSpeed[p * (Steps + 1) + k];
         bool harmless = speed < HarmlessSpeed;
-        int row = k * rowColumns + p * paceColumns;
-        for (int i = 0; i < lines.Length; i++)
+        Vector<int> step = new(k);
+        Vector<float> vehicle = new(middle), touch = new(touching), room = new(close), harmlessRoom = new(touching + HarmlessSideMargin);
+        var ownSide = new Vector<float>(ownSideFrom + BikeHalfWidth);
+        int row = k * rowColumns;
+        // The plans of the pace side by side; a plan that touched a vehicle at an earlier step is left as it is.
+        for (int c = p * paceColumns; c < (p + 1) * paceColumns; c += Vector<float>.Count)
         {
-            int plan = i * PaceCount + p;
-            if (contact[plan] <= k) continue;
-            float x = lineX[row + i], apart = MathF.Abs(middle - x);
-            float room = harmless && x > ownSideFrom + BikeHalfWidth ? touching + HarmlessSideMargin : close;
-            if (near[plan] > k && apart < room + (plan == kept ? 0f : TakeUpMargin)) near[plan] = k;
-            if (apart >= touching) continue;
-            contact[plan] = k;
-            contactSpeed[plan] = speed;
-            contactX[plan] = x;
+            var open = Vector.GreaterThan(new Vector<int>(contact, c), step);
+            if (open == Vector<int>.Zero) continue;
+            var x = new Vector<float>(lineX, row + c);
+            var apart = Vector.Abs(vehicle - x);
+            var kept = harmless ? Vector.ConditionalSelect(Vector.GreaterThan(x, ownSide), harmlessRoom, room) : room;
+            var closer = open & Vector.GreaterThan(new Vector<int>(near, c), step) & Vector.LessThan(apart, kept + new Vector<float>(takeUp, c));
+            Vector.ConditionalSelect(closer, step, new Vector<int>(near, c)).CopyTo(near, c);
+            var touches = Vector.AndNot(open, Vector.GreaterThanOrEqual(apart, touch));
+            if (touches == Vector<int>.Zero) continue;
+            Vector.ConditionalSelect(touches, step, new Vector<int>(contact, c)).CopyTo(contact, c);
+            Vector.ConditionalSelect(touches, new Vector<float>(speed), new Vector<float>(contactSpeed, c)).CopyTo(contactSpeed, c);
+            Vector.ConditionalSelect(touches, x, new Vector<float>(contactX, c)).CopyTo(contactX, c);
         }
     }
 }
