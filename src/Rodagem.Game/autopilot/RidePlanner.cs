@@ -162,7 +162,7 @@ internal sealed class RidePlanner
         // Keeping the speed means keeping the speed the bike had when it began to.
         if (current.Pace != Pace.Keep) keptSpeed = speed;
         int kept = Index(current);
-        RidePaces(speed);
+        RidePaces(speed, bike.Z);
         RideLines(bike.X, heading);
         FindContacts(bike, traffic, rivals, kept);
         VehiclesAtHorizon(traffic);
@@ -301,22 +301,35 @@ internal sealed class RidePlanner
         }
     }
 
-    /// <summary>The distance ridden and the speed at each step for each pace.</summary>
-    void RidePaces(float speed)
+    /// <summary>The distance ridden and the speed at each step for each pace, and where the bike is along the course then.</summary>
+    void RidePaces(float speed, float bikeZ)
     {
         for (int p = 0; p < PaceCount; p++)
         {
-            int row = p * (Steps + 1);
+            var distance = paceZ.AsSpan(p * (Steps + 1), Steps + 1);
+            var speeds = paceSpeed.AsSpan(p * (Steps + 1), Steps + 1);
+            var along = bikeZAt.AsSpan(p * Steps, Steps);
             float target = Target((Pace)p), v = speed, z = 0f;
-            paceZ[row] = 0f;
-            paceSpeed[row] = v;
-            for (int k = 1; k <= Steps; k++)
+            distance[0] = 0f;
+            speeds[0] = v;
+            int k = 1;
+            for (; k <= Steps && v != target; k++)
             {
                 float before = v;
                 v = v > target ? MathF.Max(v - Brake * Step, target) : MathF.Min(v + Accel * Step, target);
                 z += (before + v) * 0.5f * Step;
-                paceZ[row + k] = z;
-                paceSpeed[row + k] = v;
+                distance[k] = z;
+                speeds[k] = v;
+                along[k - 1] = bikeZ + z;
+            }
+            // Once at its target the speed stays there, and the same distance is ridden every step.
+            float each = (target + target) * 0.5f * Step;
+            for (; k <= Steps; k++)
+            {
+                z += each;
+                distance[k] = z;
+                speeds[k] = target;
+                along[k - 1] = bikeZ + z;
             }
         }
     }
@@ -371,11 +384,7 @@ internal sealed class RidePlanner
         }
         if (kept >= 0) takeUp[Column(kept)] = 0f;
         float reach = 0f;
-        for (int p = 0; p < PaceCount; p++)
-        {
-            reach = MathF.Max(reach, paceZ[p * (Steps + 1) + Steps]);
-            for (int k = 1; k <= Steps; k++) bikeZAt[p * Steps + k - 1] = bike.Z + paceZ[p * (Steps + 1) + k];
-        }
+        for (int p = 0; p < PaceCount; p++) reach = MathF.Max(reach, paceZ[p * (Steps + 1) + Steps]);
         for (int n = 0; n < traffic.Length; n++)
         {
             ref readonly var o = ref traffic[n];
