@@ -87,8 +87,12 @@ internal sealed class RidePlanner
     readonly float[] blockGap = new float[16], blockSpeed = new float[16];
     /// <summary>For each vehicle seen, what the ride on past the horizon needs of it (see <see cref="VehiclesAtHorizon"/>).</summary>
     float[] vehicleX = new float[128], vehicleRoom = new float[128], vehicleEndZ = new float[128], vehicleHalfLength = new float[128];
-    /// <summary>For each pace, the ride on past the horizon with no vehicle in the way (NaN until a plan needs it).</summary>
+    /// <summary>
+    /// For each pace, the ride on past the horizon with no vehicle in the way (NaN until a plan needs it), and the
+    /// blockers the last one held up was held up by (none yet) and how far it got.
+    /// </summary>
     readonly float[] openRideOn = new float[PaceCount];
+    readonly HeldUp[] heldUp = new HeldUp[PaceCount];
     float trailSpeed, keptSpeed;
 
     public RidePlanner(RoadLayout road)
@@ -110,7 +114,6 @@ internal sealed class RidePlanner
         for (int i = 0; i < found.Count; i++) (lines[i], laneCentre[i], edge[i]) = found[i];
         ownSideFrom = road.IsTwoWay ? RoadLayout.CentreLine + 0.1f : float.NegativeInfinity;
 
-        int plans = lines.Length * PaceCount;
         paceZ = new float[PaceCount * (Steps + 1)];
         paceSpeed = new float[PaceCount * (Steps + 1)];
         paceColumns = (lines.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
@@ -126,6 +129,14 @@ internal sealed class RidePlanner
         contactSpeed = new float[rowColumns];
         contactX = new float[rowColumns];
         takeUp = new float[rowColumns];
+        for (int p = 0; p < PaceCount; p++) heldUp[p] = new HeldUp();
+    }
+
+    sealed class HeldUp
+    {
+        public int Blockers;
+        public readonly float[] Gap = new float[16], Speed = new float[16];
+        public float Ridden;
     }
 
     /// <summary>The heading (radians, + to the right) that brings the bike onto a line <paramref name="offset"/> metres across without overshooting it.</summary>
@@ -166,7 +177,11 @@ internal sealed class RidePlanner
         RideLines(bike.X, heading);
         FindContacts(bike, traffic, rivals, kept);
         VehiclesAtHorizon(traffic);
-        for (int p = 0; p < PaceCount; p++) openRideOn[p] = float.NaN;
+        for (int p = 0; p < PaceCount; p++)
+        {
+            openRideOn[p] = float.NaN;
+            heldUp[p].Blockers = 0;
+        }
 
         int best = 0;
         float bestScore = float.MinValue;
@@ -246,10 +261,31 @@ internal sealed class RidePlanner
                 blockSpeed[blockers++] = MathF.Max(traffic[n].SpeedZ, 0f);
             }
         }
-        // On open road the ride on depends on the pace alone: it is worked out once for all its lines.
-        if (blockers > 0) return paceZ[end] + RideOn(paceSpeed[end], blockers);
-        if (float.IsNaN(openRideOn[pace])) openRideOn[pace] = RideOn(paceSpeed[end], 0);
-        return paceZ[end] + openRideOn[pace];
+        return paceZ[end] + RideOn(pace, blockers);
+    }
+
+    /// <summary>
+    /// The distance ridden on past the horizon at a pace, held up behind the first blockers found. It depends on the
+    /// pace and the blockers alone: on open road it is worked out once for all the pace's lines, and a line that
+    /// finds the same blockers as the last one held up at the pace rides on as it did.
+    /// </summary>
+    float RideOn(int pace, int blockers)
+    {
+        float v = paceSpeed[pace * (Steps + 1) + Steps];
+        if (blockers == 0)
+        {
+            if (float.IsNaN(openRideOn[pace])) openRideOn[pace] = RideOn(v, 0);
+            return openRideOn[pace];
+        }
+        var last = heldUp[pace];
+        bool same = last.Blockers == blockers;
+        for (int b = 0; same && b < blockers; b++)
+            same = last.Gap[b] == blockGap[b] && last.Speed[b] == blockSpeed[b];
+        if (same) return last.Ridden;
+        last.Blockers = blockers;
+        Array.Copy(blockGap, last.Gap, blockers);
+        Array.Copy(blockSpeed, last.Speed, blockers);
+        return last.Ridden = RideOn(v, blockers);
     }
 
     /// <summary>The distance ridden on past the horizon from speed <paramref name="v"/>, held up behind the first blockers found.</summary>
