@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rodagem.Game;
 
 /// <summary>
@@ -28,12 +30,14 @@ internal sealed class DriftForecast
     int firstPushed, lastPushed;
 
     /// <summary>The middle and the half width of the span the vehicle's middle may be in at step <paramref name="k"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Middle(int k)
     {
         int at = Worked(k);
         return (nearX[at] + farX[at]) * 0.5f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Spread(int k)
     {
         int at = Worked(k);
