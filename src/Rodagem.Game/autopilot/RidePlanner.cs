@@ -65,12 +65,34 @@ internal sealed class RidePlanner
     /// <summary>Left of this the bike is on the oncoming side, where any touch throws it off.</summary>
     readonly float ownSideFrom;
     readonly DriftForecast drift = new();
-    readonly float[] paceZ, paceSpeed, pacePerSpeed, lineX;
-    readonly float[] planX, planHeading;
-    /// <summary>For each plan, the first step at which the bike comes within the room it keeps from a vehicle, and at which it touches one.</summary>
+    readonly float[] paceZ, paceSpeed;
+    /// <summary>The time at each step after the first, and for each pace where the bike is along the course then.</summary>
+    readonly float[] stepTime = new float[Steps], bikeZAt = new float[PaceCount * Steps];
+    /// <summary>For each pace, the vectors of steps at which the vehicle looked at may be level with the bike, a bit each.</summary>
+    readonly ulong[] levelSteps = new ulong[PaceCount];
+    /// <summary>
+    /// The bike's place across the road at each step for every plan, a row of columns a step, the lines of one pace
+    /// side by side from <c>pace · paceColumns</c>; the columns past the last line pad each pace to whole vectors.
+    /// </summary>
+    readonly float[] lineX;
+    readonly float[] columnLine, planHeading;
+    readonly int paceColumns, rowColumns;
+    /// <summary>
+    /// For each plan, in its column, the first step at which the bike comes within the room it keeps from a vehicle,
+    /// and at which it touches one (and its speed and place then); the extra room it needs to come within to be
+    /// taken up.
+    /// </summary>
     readonly int[] near, contact;
-    readonly float[] contactSpeed, contactX;
+    readonly float[] contactSpeed, contactX, takeUp;
     readonly float[] blockGap = new float[16], blockSpeed = new float[16];
+    /// <summary>For each vehicle seen, what the ride on past the horizon needs of it (see <see cref="VehiclesAtHorizon"/>).</summary>
+    float[] vehicleX = new float[128], vehicleRoom = new float[128], vehicleEndZ = new float[128], vehicleHalfLength = new float[128];
+    /// <summary>
+    /// For each pace, the ride on past the horizon with no vehicle in the way (NaN until a plan needs it), and the
+    /// blockers the last one held up was held up by (none yet) and how far it got.
+    /// </summary>
+    readonly float[] openRideOn = new float[PaceCount];
+    readonly HeldUp[] heldUp = new HeldUp[PaceCount];
     float trailSpeed, keptSpeed;
 
     public RidePlanner(RoadLayout road)
@@ -92,31 +114,45 @@ internal sealed class RidePlanner
         for (int i = 0; i < found.Count; i++) (lines[i], laneCentre[i], edge[i]) = found[i];
         ownSideFrom = road.IsTwoWay ? RoadLayout.CentreLine + 0.1f : float.NegativeInfinity;
 
-        int plans = lines.Length * PaceCount;
         paceZ = new float[PaceCount * (Steps + 1)];
         paceSpeed = new float[PaceCount * (Steps + 1)];
-        pacePerSpeed = new float[PaceCount * (Steps + 1)];
-        lineX = new float[plans * (Steps + 1)];
-        near = new int[plans];
-        contact = new int[plans];
-        planX = new float[plans];
-        planHeading = new float[plans];
-        contactSpeed = new float[plans];
-        contactX = new float[plans];
+        paceColumns = (lines.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
+        rowColumns = PaceCount * paceColumns;
+        lineX = new float[rowColumns * (Steps + 1)];
+        columnLine = new float[rowColumns];
+        planHeading = new float[rowColumns];
+        for (int p = 0; p < PaceCount; p++)
+            for (int i = 0; i < paceColumns; i++) columnLine[p * paceColumns + i] = lines[Math.Min(i, lines.Length - 1)];
+        for (int k = 1; k <= Steps; k++) stepTime[k - 1] = k * Step;
+        near = new int[rowColumns];
+        contact = new int[rowColumns];
+        contactSpeed = new float[rowColumns];
+        contactX = new float[rowColumns];
+        takeUp = new float[rowColumns];
+        for (int p = 0; p < PaceCount; p++) heldUp[p] = new HeldUp();
+    }
+
+    sealed class HeldUp
+    {
+        public int Blockers;
+        public readonly float[] Gap = new float[16], Speed = new float[16];
+        public float Ridden;
     }
 
     /// <summary>The heading (radians, + to the right) that brings the bike onto a line <paramref name="offset"/> metres across without overshooting it.</summary>
-    public float WantedHeading(float offset, float speed) => HeadingFor(offset, 1f / MathF.Max(speed, 3f));
+    public float WantedHeading(float offset, float speed) =>
+        HeadingFor(new Vector<float>(offset), new Vector<float>(1f / MathF.Max(speed, 3f)))[0];
 
+    /// <summary>The heading for each of a vector of offsets, at the speeds whose inverses are given.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    float HeadingFor(float offset, float perSpeed)
+    static Vector<float> HeadingFor(Vector<float> offset, Vector<float> perSpeed)
     {
-        float distance = MathF.Abs(offset);
+        var distance = Vector.Abs(offset);
         // Near the line the offset is given back in about Settle seconds; further out no faster than the heading
         // can be turned straight again on arrival.
-        float settling = distance * perSpeed * (1f / Settle);
-        float arriving = 0.75f * MathF.Sqrt(2f * TurnRate * distance * perSpeed);
-        return MathF.CopySign(MathF.Min(MathF.Min(settling, arriving), MaxHeading), offset);
+        var settling = distance * perSpeed * (1f / Settle);
+        var arriving = 0.75f * Vector.SquareRoot(2f * TurnRate * distance * perSpeed);
+        return Vector.CopySign(Vector.Min(Vector.Min(settling, arriving), new Vector<float>(MaxHeading)), offset);
     }
 
     /// <summary>The speed each pace rides at.</summary>
@@ -137,18 +173,24 @@ internal sealed class RidePlanner
         // Keeping the speed means keeping the speed the bike had when it began to.
         if (current.Pace != Pace.Keep) keptSpeed = speed;
         int kept = Index(current);
-        RidePaces(speed);
+        RidePaces(speed, bike.Z);
         RideLines(bike.X, heading);
         FindContacts(bike, traffic, rivals, kept);
+        VehiclesAtHorizon(traffic);
+        for (int p = 0; p < PaceCount; p++)
+        {
+            openRideOn[p] = float.NaN;
+            heldUp[p].Blockers = 0;
+        }
 
         int best = 0;
         float bestScore = float.MinValue;
-        for (int plan = 0; plan < contact.Length; plan++)
+        for (int plan = 0; plan < lines.Length * PaceCount; plan++)
         {
             float score = Score(plan, kept, bike, traffic);
             if (score > bestScore) (bestScore, best) = (score, plan);
         }
-        return new RidePlan(lines[best / PaceCount], (Pace)(best % PaceCount), near[best] > Steps);
+        return new RidePlan(lines[best / PaceCount], (Pace)(best % PaceCount), near[Column(best)] > Steps);
     }
 
     static float SlowestTraffic(ReadOnlySpan<SeenVehicle> traffic)
@@ -178,15 +220,16 @@ internal sealed class RidePlanner
         preference -= 0.1f * MathF.Abs(lines[line] - bike.X);
         if (MathF.Abs(lines[line] - aimAt) < AimWidth) preference += AimPreference;
 
-        if (contact[plan] > Steps)
+        int column = Column(plan);
+        if (contact[column] > Steps)
         {
             // Held up behind the same vehicle, a faster pace gets no further, but keeps its speed for when the road opens.
             preference += 2f * (PaceCount - 1 - pace);
             float worth = Progress(plan, bike, traffic) + preference * MetresPerPreference;
-            return near[plan] > Steps ? ClearWorth + worth : CloseWorth + near[plan] * Step * CloseMetresPerSecond + worth;
+            return near[column] > Steps ? ClearWorth + worth : CloseWorth + near[column] * Step * CloseMetresPerSecond + worth;
         }
-        float time = contact[plan] * Step;
-        bool harmless = contactSpeed[plan] < HarmlessSpeed && contactX[plan] > ownSideFrom + BikeHalfWidth;
+        float time = contact[column] * Step;
+        bool harmless = contactSpeed[column] < HarmlessSpeed && contactX[column] > ownSideFrom + BikeHalfWidth;
         // A harmless touch costs a little over half as much as one that throws the bike off.
         return (harmless ? Horizon - (Horizon - time) * 0.6f : time) + preference * SecondsPerPreference;
     }
@@ -197,19 +240,57 @@ internal sealed class RidePlanner
     /// </summary>
     float Progress(int plan, Vector3 bike, ReadOnlySpan<SeenVehicle> traffic)
     {
-        int end = plan % PaceCount * (Steps + 1) + Steps;
-        float x = lineX[plan * (Steps + 1) + Steps], z = bike.Z + paceZ[end], v = paceSpeed[end];
+        int pace = plan % PaceCount, end = pace * (Steps + 1) + Steps;
+        float x = lineX[Steps * rowColumns + Column(plan)], z = bike.Z + paceZ[end];
+        Vector<float> lineEnd = new(x), bikeEnd = new(z);
         int blockers = 0;
-        for (int n = 0; n < traffic.Length && blockers < blockGap.Length; n++)
+        for (int first = 0; first < traffic.Length && blockers < blockGap.Length; first += Vector<float>.Count)
         {
-            var o = traffic[n];
-            // The room kept from a vehicle at the horizon's end holds for the ride on too.
-            if (MathF.Abs(o.X - x) >= o.HalfWidth + BikeHalfWidth + SideMargin + SideMarginGrowth * Horizon) continue;
-            float ahead = o.Z + o.SpeedZ * Horizon - z;
-            if (ahead + o.HalfLength < -BikeHalfLength) continue;
-            blockGap[blockers] = MathF.Max(ahead - o.HalfLength - BikeHalfLength - LengthMargin, 0f);
-            blockSpeed[blockers++] = MathF.Max(o.SpeedZ, 0f);
+            // The room kept from a vehicle at the horizon's end holds for the ride on too. Most vehicles are off the
+            // line or behind the bike then: a vector of them is passed over at once.
+            var ahead = new Vector<float>(vehicleEndZ, first) - bikeEnd;
+            var passed = Vector.GreaterThanOrEqual(Vector.Abs(new Vector<float>(vehicleX, first) - lineEnd), new Vector<float>(vehicleRoom, first))
+                | Vector.LessThan(ahead + new Vector<float>(vehicleHalfLength, first), new Vector<float>(-BikeHalfLength));
+            if (Vector.EqualsAll(passed, Vector<int>.AllBitsSet)) continue;
+            for (int n = first; n < first + Vector<float>.Count && n < traffic.Length && blockers < blockGap.Length; n++)
+            {
+                if (MathF.Abs(vehicleX[n] - x) >= vehicleRoom[n]) continue;
+                float gap = vehicleEndZ[n] - z;
+                if (gap + vehicleHalfLength[n] < -BikeHalfLength) continue;
+                blockGap[blockers] = MathF.Max(gap - vehicleHalfLength[n] - BikeHalfLength - LengthMargin, 0f);
+                blockSpeed[blockers++] = MathF.Max(traffic[n].SpeedZ, 0f);
+            }
         }
+        return paceZ[end] + RideOn(pace, blockers);
+    }
+
+    /// <summary>
+    /// The distance ridden on past the horizon at a pace, held up behind the first blockers found. It depends on the
+    /// pace and the blockers alone: on open road it is worked out once for all the pace's lines, and a line that
+    /// finds the same blockers as the last one held up at the pace rides on as it did.
+    /// </summary>
+    float RideOn(int pace, int blockers)
+    {
+        float v = paceSpeed[pace * (Steps + 1) + Steps];
+        if (blockers == 0)
+        {
+            if (float.IsNaN(openRideOn[pace])) openRideOn[pace] = RideOn(v, 0);
+            return openRideOn[pace];
+        }
+        var last = heldUp[pace];
+        bool same = last.Blockers == blockers;
+        for (int b = 0; same && b < blockers; b++)
+            same = last.Gap[b] == blockGap[b] && last.Speed[b] == blockSpeed[b];
+        if (same) return last.Ridden;
+        last.Blockers = blockers;
+        Array.Copy(blockGap, last.Gap, blockers);
+        Array.Copy(blockSpeed, last.Speed, blockers);
+        return last.Ridden = RideOn(v, blockers);
+    }
+
+    /// <summary>The distance ridden on past the horizon from speed <paramref name="v"/>, held up behind the first blockers found.</summary>
+    float RideOn(float v, int blockers)
+    {
         float ridden = 0f;
         for (float t = RunOnStep; t <= RunOnFor; t += RunOnStep)
         {
@@ -224,99 +305,191 @@ internal sealed class RidePlanner
             }
             ridden = next;
         }
-        return paceZ[end] + ridden;
+        return ridden;
     }
 
-    /// <summary>The distance ridden and the speed at each step for each pace.</summary>
-    void RidePaces(float speed)
+    /// <summary>
+    /// Where each vehicle is across the road and along the course at the horizon's end, and the room kept from it
+    /// there; past the last vehicle, up to a whole vector, room that nothing is ever within.
+    /// </summary>
+    void VehiclesAtHorizon(ReadOnlySpan<SeenVehicle> traffic)
+    {
+        int padded = (traffic.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
+        if (vehicleX.Length < padded)
+        {
+            vehicleX = new float[padded * 2];
+            vehicleRoom = new float[padded * 2];
+            vehicleEndZ = new float[padded * 2];
+            vehicleHalfLength = new float[padded * 2];
+        }
+        for (int n = 0; n < traffic.Length; n++)
+        {
+            ref readonly var o = ref traffic[n];
+            vehicleX[n] = o.X;
+            vehicleRoom[n] = o.HalfWidth + BikeHalfWidth + SideMargin + SideMarginGrowth * Horizon;
+            vehicleEndZ[n] = o.Z + o.SpeedZ * Horizon;
+            vehicleHalfLength[n] = o.HalfLength;
+        }
+        for (int n = traffic.Length; n < padded; n++)
+        {
+            vehicleX[n] = float.PositiveInfinity;
+            vehicleRoom[n] = vehicleEndZ[n] = vehicleHalfLength[n] = 0f;
+        }
+    }
+
+    /// <summary>The distance ridden and the speed at each step for each pace, and where the bike is along the course then.</summary>
+    void RidePaces(float speed, float bikeZ)
     {
         for (int p = 0; p < PaceCount; p++)
         {
-            int row = p * (Steps + 1);
+            var distance = paceZ.AsSpan(p * (Steps + 1), Steps + 1);
+            var speeds = paceSpeed.AsSpan(p * (Steps + 1), Steps + 1);
+            var along = bikeZAt.AsSpan(p * Steps, Steps);
             float target = Target((Pace)p), v = speed, z = 0f;
-            paceZ[row] = 0f;
-            paceSpeed[row] = v;
-            for (int k = 1; k <= Steps; k++)
+            distance[0] = 0f;
+            speeds[0] = v;
+            int k = 1;
+            for (; k <= Steps && v != target; k++)
             {
                 float before = v;
                 v = v > target ? MathF.Max(v - Brake * Step, target) : MathF.Min(v + Accel * Step, target);
                 z += (before + v) * 0.5f * Step;
-                paceZ[row + k] = z;
-                paceSpeed[row + k] = v;
-                pacePerSpeed[row + k] = 1f / MathF.Max(v, 3f);
+                distance[k] = z;
+                speeds[k] = v;
+                along[k - 1] = bikeZ + z;
+            }
+            // Once at its target the speed stays there, and the same distance is ridden every step.
+            float each = (target + target) * 0.5f * Step;
+            for (; k <= Steps; k++)
+            {
+                z += each;
+                distance[k] = z;
+                speeds[k] = target;
+                along[k - 1] = bikeZ + z;
             }
         }
     }
+
+    /// <summary>The column of a plan's place across the road in each row of <see cref="lineX"/>.</summary>
+    int Column(int plan) => plan % PaceCount * paceColumns + plan / PaceCount;
 
     /// <summary>The bike's place across the road at each step, riding for each line at each pace.</summary>
     void RideLines(float x0, float heading)
     {
         // The sideways ride is worked out every other step and halfway between in between: the heading changes too
-        // slowly for the difference to show. All plans go step by step together: they do not depend on one another,
-        // so the processor works on them side by side.
-        Array.Fill(planX, x0);
-        Array.Fill(planHeading, heading);
-        for (int plan = 0; plan < contact.Length; plan++) lineX[plan * (Steps + 1)] = x0;
+        // slowly for the difference to show. The plans do not depend on one another: the lines of a pace are ridden
+        // a vector at a time, at the pace's speed.
+        for (int c = 0; c < rowColumns; c++)
+        {
+            lineX[c] = x0;
+            planHeading[c] = heading;
+        }
         const float Stride = 2f * Step;
-        float turn = TurnRate * Stride;
+        var turn = new Vector<float>(TurnRate * Stride);
         for (int k = 2; k <= Steps; k += 2)
-            for (int plan = 0; plan < contact.Length; plan++)
+        {
+            int from = (k - 2) * rowColumns, halfway = from + rowColumns, to = halfway + rowColumns;
+            for (int p = 0; p < PaceCount; p++)
             {
-                int at = plan % PaceCount * (Steps + 1) + k, row = plan * (Steps + 1);
-                float v = paceSpeed[at], x = planX[plan], h = planHeading[plan];
-                h += Mathx.Clamp(HeadingFor(lines[plan / PaceCount] - x, pacePerSpeed[at]) - h, -turn, turn);
-                // The heading stays small: sin h is h − h³/6 to well within a millimetre a step.
-                float next = x + v * h * (1f - h * h * (1f / 6f)) * Stride;
-                planX[plan] = next;
-                planHeading[plan] = h;
-                lineX[row + k - 1] = (x + next) * 0.5f;
-                lineX[row + k] = next;
+                float speed = paceSpeed[p * (Steps + 1) + k];
+                Vector<float> v = new(speed), perSpeed = new(1f / MathF.Max(speed, 3f));
+                for (int c = p * paceColumns; c < (p + 1) * paceColumns; c += Vector<float>.Count)
+                {
+                    var x = new Vector<float>(lineX, from + c);
+                    var h = new Vector<float>(planHeading, c);
+                    var change = HeadingFor(new Vector<float>(columnLine, c) - x, perSpeed) - h;
+                    h += Vector.ConditionalSelect(Vector.LessThan(change, -turn), -turn,
+                        Vector.ConditionalSelect(Vector.GreaterThan(change, turn), turn, change));
+                    // The heading stays small: sin h is h − h³/6 to well within a millimetre a step.
+                    var next = x + v * h * (Vector<float>.One - h * h * (1f / 6f)) * Stride;
+                    h.CopyTo(planHeading, c);
+                    ((x + next) * 0.5f).CopyTo(lineX, halfway + c);
+                    next.CopyTo(lineX, to + c);
+                }
             }
+        }
     }
 
     /// <summary>For every plan, the first steps at which the bike would come close to a vehicle and touch one (past the horizon if never).</summary>
     void FindContacts(Vector3 bike, ReadOnlySpan<SeenVehicle> traffic, ReadOnlySpan<SeenRival> rivals, int kept)
     {
-        Array.Fill(near, Steps + 1);
-        Array.Fill(contact, Steps + 1);
+        for (int c = 0; c < rowColumns; c++)
+        {
+            near[c] = contact[c] = Steps + 1;
+            takeUp[c] = TakeUpMargin;
+        }
+        if (kept >= 0) takeUp[Column(kept)] = 0f;
         float reach = 0f;
         for (int p = 0; p < PaceCount; p++) reach = MathF.Max(reach, paceZ[p * (Steps + 1) + Steps]);
         for (int n = 0; n < traffic.Length; n++)
         {
-            var o = traffic[n];
-            bool followed = false;
+            ref readonly var o = ref traffic[n];
             float along = o.HalfLength + BikeHalfLength + LengthMargin;
             // A vehicle that stays out of the stretch the bike can ride within the horizon is never met.
             float start = o.Z - bike.Z, end = start + o.SpeedZ * Horizon;
             if (MathF.Min(start, end) >= reach + along || MathF.Max(start, end) <= -along) continue;
+            Vector<float> vehicleZ = new(o.Z), vehicleSpeed = new(o.SpeedZ), apartAlong = new(along);
+            // At most steps the vehicle is well ahead of the bike or behind it: a vector of them is passed over at once.
+            // The vectors of steps at which it may be level with the bike at some pace are found first, so that it is
+            // followed only as far as the last of them.
+            int through = 0;
             for (int p = 0; p < PaceCount; p++)
             {
-                int speeds = p * (Steps + 1);
-                for (int k = 1; k <= Steps; k++)
+                ulong level = 0;
+                for (int first = 0, vector = 0; first < Steps; first += Vector<float>.Count, vector++)
                 {
-                    float t = k * Step;
-                    if (MathF.Abs(o.Z + o.SpeedZ * t - (bike.Z + paceZ[speeds + k])) >= along) continue;
-                    // Most vehicles never come level with the bike within the horizon: only those that do are followed.
-                    if (!followed) drift.Follow(o, rivals);
-                    followed = true;
-                    float middle = drift.Middle(k);
-                    float touching = o.HalfWidth + drift.Spread(k) + BikeHalfWidth, close = touching + SideMargin + SideMarginGrowth * t;
-                    // Below the harmless speed a graze on the bike's own side costs nothing: it may squeeze by closer.
-                    bool harmless = paceSpeed[speeds + k] < HarmlessSpeed;
-                    for (int i = 0; i < lines.Length; i++)
+                    var gap = vehicleZ + vehicleSpeed * new Vector<float>(stepTime, first) - new Vector<float>(bikeZAt, p * Steps + first);
+                    if (Vector.GreaterThanOrEqualAll(Vector.Abs(gap), apartAlong)) continue;
+                    level |= 1UL << vector;
+                    through = Math.Max(through, first + Vector<float>.Count);
+                }
+                levelSteps[p] = level;
+            }
+            if (through == 0) continue;
+            bool followed = false;
+            for (int p = 0; p < PaceCount; p++)
+                for (ulong level = levelSteps[p]; level != 0; level &= level - 1)
+                {
+                    int first = BitOperations.TrailingZeroCount(level) * Vector<float>.Count, row = p * Steps;
+                    for (int s = first; s < first + Vector<float>.Count; s++)
                     {
-                        int plan = i * PaceCount + p;
-                        if (contact[plan] <= k) continue;
-                        float x = lineX[plan * (Steps + 1) + k], apart = MathF.Abs(middle - x);
-                        float room = harmless && x > ownSideFrom + BikeHalfWidth ? touching + HarmlessSideMargin : close;
-                        if (near[plan] > k && apart < room + (plan == kept ? 0f : TakeUpMargin)) near[plan] = k;
-                        if (apart >= touching) continue;
-                        contact[plan] = k;
-                        contactSpeed[plan] = paceSpeed[speeds + k];
-                        contactX[plan] = x;
+                        if (MathF.Abs(o.Z + o.SpeedZ * stepTime[s] - bikeZAt[row + s]) >= along) continue;
+                        // Most vehicles never come level with the bike within the horizon: only those that do are followed.
+                        if (!followed) drift.Follow(o, rivals, through);
+                        followed = true;
+                        Meet(o.HalfWidth, p, s + 1);
                     }
                 }
-            }
+        }
+    }
+
+    /// <summary>Marks the plans of a pace that come close to the vehicle followed, or touch it, at step <paramref name="k"/>, level with it.</summary>
+    void Meet(float halfWidth, int p, int k)
+    {
+        float middle = drift.Middle(k);
+        float touching = halfWidth + drift.Spread(k) + BikeHalfWidth, close = touching + SideMargin + SideMarginGrowth * stepTime[k - 1];
+        // Below the harmless speed a graze on the bike's own side costs nothing: it may squeeze by closer.
+        float speed = paceSpeed[p * (Steps + 1) + k];
+        bool harmless = speed < HarmlessSpeed;
+        Vector<int> step = new(k);
+        Vector<float> vehicle = new(middle), touch = new(touching), room = new(close), harmlessRoom = new(touching + HarmlessSideMargin);
+        var ownSide = new Vector<float>(ownSideFrom + BikeHalfWidth);
+        int row = k * rowColumns;
+        // The plans of the pace side by side; a plan that touched a vehicle at an earlier step is left as it is.
+        for (int c = p * paceColumns; c < (p + 1) * paceColumns; c += Vector<float>.Count)
+        {
+            var open = Vector.GreaterThan(new Vector<int>(contact, c), step);
+            if (open == Vector<int>.Zero) continue;
+            var x = new Vector<float>(lineX, row + c);
+            var apart = Vector.Abs(vehicle - x);
+            var kept = harmless ? Vector.ConditionalSelect(Vector.GreaterThan(x, ownSide), harmlessRoom, room) : room;
+            var closer = open & Vector.GreaterThan(new Vector<int>(near, c), step) & Vector.LessThan(apart, kept + new Vector<float>(takeUp, c));
+            Vector.ConditionalSelect(closer, step, new Vector<int>(near, c)).CopyTo(near, c);
+            var touches = Vector.AndNot(open, Vector.GreaterThanOrEqual(apart, touch));
+            if (touches == Vector<int>.Zero) continue;
+            Vector.ConditionalSelect(touches, step, new Vector<int>(contact, c)).CopyTo(contact, c);
+            Vector.ConditionalSelect(touches, new Vector<float>(speed), new Vector<float>(contactSpeed, c)).CopyTo(contactSpeed, c);
+            Vector.ConditionalSelect(touches, x, new Vector<float>(contactX, c)).CopyTo(contactX, c);
         }
     }
 }
