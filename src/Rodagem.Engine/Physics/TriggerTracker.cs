@@ -63,14 +63,13 @@ internal sealed class TriggerTracker
         public JQuaternion orientation;
         public Rigidbody? body;
         public int layer;
-        public bool trigger, mover, alignedBox;
+        public bool alignedBox;
     }
 
-    // Swept afresh each step: the movers, the resting triggers that game code moved lately and a road's few static solids.
-    Entry[] swept = new Entry[64];
-    float[] sweptLowZ = new float[64];
-    int[] sweptOrder = new int[64];
-    int sweptCount;
+    // Swept afresh each step: the movers, the resting triggers that game code moved lately and a road's few static
+    // solids, in groups of one layer and kind (see SweptGroup).
+    readonly SweptGroup?[] groups = new SweptGroup?[1 << 7];
+    readonly List<SweptGroup> activeGroups = new();
 
     // The resting triggers that have lain still a while, sorted by low z, with the longest z span among them; those
     // longer than WideSpan are kept apart and met with every mover. Built again when one of them is moved or taken
@@ -129,9 +128,7 @@ internal sealed class TriggerTracker
     /// <summary>Every volume follows its object; the movers and the drifting resting triggers are gathered for the sweep.</summary>
     void Gather()
     {
-        // Entries left over from a busier step would keep destroyed objects alive.
-        Array.Clear(swept, 0, sweptCount);
-        sweptCount = 0;
+        for (int g = 0; g < activeGroups.Count; g++) activeGroups[g].Restart();
         var volumes = physics.volumes;
         // A road's few triggers and static solids are cheaper swept together than indexed or asked of the tree for
         // every moving trigger; a city's thousands are not.
@@ -154,11 +151,40 @@ internal sealed class TriggerTracker
                 else if (v.stillSteps < SettleSteps && ++v.stillSteps == SettleSteps) restingStale = true;
                 if (v.stillSteps >= SettleSteps && !sweepAll) continue;
             }
-            Add(ref swept, ref sweptCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.moves, v.alignedBox);
+            AddSwept(v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.moves, v.alignedBox);
         }
         AddSolids(physics.movingSolids, mover: true);
         if (sweepAll) AddSolids(physics.restingSolids, mover: false);
         else if (restingStale || restingBuiltFor != physics.settledRemovals) BuildResting();
+        FinishGroups();
+    }
+
+    /// <summary>Puts an entry into the group of its layer and kind, made when first needed.</summary>
+    void AddSwept(Collider owner, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool trigger, bool mover, bool alignedBox)
+    {
+        int layer = owner.gameObject.layer;
+        uint kind = (uint)layer | (trigger ? TriggerKind : 0u) | (mover ? MoverKind : 0u);
+        var group = groups[kind] ??= new SweptGroup(layer, trigger, mover);
+        if (group.count == 0 && !group.listed)
+        {
+            group.listed = true;
+            activeGroups.Add(group);
+        }
+        Add(ref group.entries, ref group.count, owner, layer, shape, box, position, orientation, alignedBox);
+    }
+
+    /// <summary>Lets go of what the groups held beyond this step's entries, drops the emptied ones and sorts the rest.</summary>
+    void FinishGroups()
+    {
+        int w = 0;
+        for (int g = 0; g < activeGroups.Count; g++)
+        {
+            var group = activeGroups[g];
+            group.Finish();
+            if (group.count > 0) activeGroups[w++] = group;
+            else group.listed = false;
+        }
+        activeGroups.RemoveRange(w, activeGroups.Count - w);
     }
 
     void AddSolids(List<Collider> solids, bool mover)
@@ -173,7 +199,7 @@ internal sealed class TriggerTracker
             {
                 var shape = c.shapes[s];
                 var box = ShapeBounds.Of(shape, orientation, position, out bool aligned);
-                Add(ref swept, ref sweptCount, c, shape, box, position, orientation, trigger: false, mover, aligned);
+                AddSwept(c, shape, box, position, orientation, trigger: false, mover, aligned);
             }
         }
     }
@@ -190,10 +216,10 @@ internal sealed class TriggerTracker
             var v = volumes[i];
             if (!v.Settled) continue;
             float span = v.box.Max.Z - v.box.Min.Z;
-            if (span > WideSpan) Add(ref wide, ref wideCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, mover: false, v.alignedBox);
+            if (span > WideSpan) Add(ref wide, ref wideCount, v.owner, v.owner.gameObject.layer, v.Shape, v.box, v.position, v.orientation, v.alignedBox);
             else
             {
-                Add(ref resting, ref restingCount, v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, mover: false, v.alignedBox);
+                Add(ref resting, ref restingCount, v.owner, v.owner.gameObject.layer, v.Shape, v.box, v.position, v.orientation, v.alignedBox);
                 restingSpan = MathF.Max(restingSpan, span);
             }
         }
@@ -204,7 +230,7 @@ internal sealed class TriggerTracker
         restingStale = false;
     }
 
-    static void Add(ref Entry[] into, ref int count, Collider owner, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool trigger, bool mover, bool alignedBox)
+    static void Add(ref Entry[] into, ref int count, Collider owner, int layer, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool alignedBox)
     {
         if (count == into.Length) Array.Resize(ref into, into.Length * 2);
         ref var e = ref into[count++];
@@ -214,109 +240,157 @@ internal sealed class TriggerTracker
         e.position = position;
         e.orientation = orientation;
         e.body = owner.attachedRigidbody;
-        e.layer = owner.gameObject.layer;
-        e.trigger = trigger;
-        e.mover = mover;
+        e.layer = layer;
         e.alignedBox = alignedBox;
     }
 
     /// <summary>
-    /// The swept entries among themselves: sorted by low z, each met with those that start before it ends. Along a
-    /// road nearly everything is within a long trigger's reach in z, and most such neighbours are on layers that never
-    /// meet it (traffic against traffic): each entry's layer and kind are laid out in the sweep's order beside its low
-    /// z, so those are passed over without reading the entry itself.
+    /// The swept entries among themselves, group against group where their layers meet and one brings a trigger and
+    /// one a mover. Along a road nearly everything is within a long trigger's reach in z, and most of it on layers
+    /// that never meet (traffic against traffic): those groups are never even looked at together.
     /// </summary>
     void Sweep()
     {
-        if (sweptLowZ.Length < swept.Length)
+        for (int x = 0; x < activeGroups.Count; x++)
         {
-            sweptLowZ = new float[swept.Length];
-            sweptOrder = new int[swept.Length];
-            sweptKinds = new uint[swept.Length];
-            lastSweptCount = -1;
-        }
-        SortSwept();
-        for (int i = 0; i < sweptCount; i++)
-        {
-            ref readonly var e = ref swept[sweptOrder[i]];
-            sweptKinds[i] = SweptKind(e);
-        }
-        for (int i = 0; i < sweptCount; i++)
-        {
-            ref var a = ref swept[sweptOrder[i]];
-            uint meets = physics.LayerMask(a.layer);
-            // A partner needs the kind this one lacks: a trigger if this is none, a mover if this does not move.
-            uint needs = (a.trigger ? 0u : TriggerKind) | (a.mover ? 0u : MoverKind);
-            float end = a.box.Max.Z;
-            for (int j = i + 1; j < sweptCount; j++)
+            var p = activeGroups[x];
+            uint meets = physics.LayerMask(p.layer);
+            for (int y = x; y < activeGroups.Count; y++)
             {
-                if (sweptLowZ[j] > end) break;
-                uint kind = sweptKinds[j];
-                if ((kind & needs) != needs || (meets & (1u << (int)(kind & LayerBits))) == 0) continue;
-                TryMeeting(ref a, ref swept[sweptOrder[j]]);
+                var q = activeGroups[y];
+                if ((meets & (1u << q.layer)) == 0 || !(p.trigger || q.trigger) || !(p.mover || q.mover)) continue;
+                if (p == q) SweepWithin(p);
+                else SweepBetween(p, q);
             }
         }
     }
 
-    const uint LayerBits = 31, TriggerKind = 1u << 5, MoverKind = 1u << 6;
+    const uint TriggerKind = 1u << 5, MoverKind = 1u << 6;
 
-    /// <summary>An entry's layer (low five bits), whether it is a trigger and whether it moves, in one number.</summary>
-    static uint SweptKind(in Entry e) => (uint)e.layer | (e.trigger ? TriggerKind : 0u) | (e.mover ? MoverKind : 0u);
-
-    uint[] sweptKinds = new uint[64];
-
-    int lastSweptCount = -1;
-
-    /// <summary>
-    /// Orders the swept entries by low z. The entries are gathered in the same order step after step and barely move
-    /// along z between two, so last step's order, sorted again by insertion, is nearly always in order already; when
-    /// their number changed, they are sorted afresh. Which of two entries starting at the same z comes first makes
-    /// no difference to the pairs found.
-    /// </summary>
-    void SortSwept()
+    /// <summary>One group's entries among themselves, each met with those that start before it ends.</summary>
+    void SweepWithin(SweptGroup g)
     {
-        if (sweptCount != lastSweptCount)
+        for (int i = 0; i < g.count; i++) MeetStarting(ref g.InOrder(i), g, i + 1);
+    }
+
+    /// <summary>
+    /// Two groups walked together along z: the entry that starts first is met with the other group's entries that
+    /// start before it ends, so each pair that meets in z is tried once, the one starting first as the first shape.
+    /// </summary>
+    void SweepBetween(SweptGroup p, SweptGroup q)
+    {
+        int i = 0, j = 0;
+        while (i < p.count && j < q.count)
         {
-            for (int i = 0; i < sweptCount; i++)
-            {
-                sweptLowZ[i] = swept[i].box.Min.Z;
-                sweptOrder[i] = i;
-            }
-            Array.Sort(sweptLowZ, sweptOrder, 0, sweptCount);
-            lastSweptCount = sweptCount;
-            return;
+            if (p.lowZ[i] <= q.lowZ[j]) MeetStarting(ref p.InOrder(i++), q, j);
+            else MeetStarting(ref q.InOrder(j++), p, i);
         }
-        for (int i = 0; i < sweptCount; i++)
+    }
+
+    /// <summary>An entry against a group's entries, from the given one in z order on, that start before it ends.</summary>
+    void MeetStarting(ref Entry a, SweptGroup g, int from)
+    {
+        float end = a.box.Max.Z;
+        for (int k = from; k < g.count && g.lowZ[k] <= end; k++) TryMeeting(ref a, ref g.InOrder(k));
+    }
+
+    /// <summary>
+    /// Swept entries of one layer and kind (trigger or not, mover or not), gathered in the same order step after step
+    /// and kept in z order. They barely move along z between two steps, so last step's order, sorted again by
+    /// insertion, is nearly always in order already; when their number changed they are sorted afresh. Which of two
+    /// entries starting at the same z comes first makes no difference to the pairs found.
+    /// </summary>
+    sealed class SweptGroup
+    {
+        public readonly int layer;
+        public readonly bool trigger, mover;
+        public Entry[] entries = new Entry[8];
+        public int count;
+        /// <summary>Whether the tracker lists it among the groups in use.</summary>
+        public bool listed;
+        /// <summary>The low z of the entries, in z order, and which entry each is.</summary>
+        public float[] lowZ = new float[8];
+        int[] order = new int[8];
+        int lastCount, sortedCount = -1;
+
+        public SweptGroup(int layer, bool trigger, bool mover)
         {
-            int e = sweptOrder[i];
-            float z = swept[e].box.Min.Z;
-            int j = i - 1;
-            while (j >= 0 && sweptLowZ[j] > z)
+            this.layer = layer;
+            this.trigger = trigger;
+            this.mover = mover;
+        }
+
+        public ref Entry InOrder(int i) => ref entries[order[i]];
+
+        public void Restart()
+        {
+            lastCount = count;
+            count = 0;
+        }
+
+        public void Finish()
+        {
+            // Entries left over from a busier step would keep destroyed objects alive.
+            if (count < lastCount) Array.Clear(entries, count, lastCount - count);
+            if (lowZ.Length < entries.Length)
             {
-                sweptLowZ[j + 1] = sweptLowZ[j];
-                sweptOrder[j + 1] = sweptOrder[j];
-                j--;
+                lowZ = new float[entries.Length];
+                order = new int[entries.Length];
+                sortedCount = -1;
             }
-            sweptLowZ[j + 1] = z;
-            sweptOrder[j + 1] = e;
+            if (count != sortedCount) SortAfresh();
+            else SortAgain();
+        }
+
+        void SortAfresh()
+        {
+            for (int i = 0; i < count; i++)
+            {
+                lowZ[i] = entries[i].box.Min.Z;
+                order[i] = i;
+            }
+            Array.Sort(lowZ, order, 0, count);
+            sortedCount = count;
+        }
+
+        void SortAgain()
+        {
+            for (int i = 0; i < count; i++)
+            {
+                int e = order[i];
+                float z = entries[e].box.Min.Z;
+                int j = i - 1;
+                while (j >= 0 && lowZ[j] > z)
+                {
+                    lowZ[j + 1] = lowZ[j];
+                    order[j + 1] = order[j];
+                    j--;
+                }
+                lowZ[j + 1] = z;
+                order[j + 1] = e;
+            }
         }
     }
 
     /// <summary>
-    /// The movers, in the sweep's order, against the resting triggers whose z span can meet their own: none of the
-    /// index's triggers reaches further than its longest span beyond its start, so the window's start only moves on.
+    /// The movers, group by group in z order, against the resting triggers whose z span can meet their own: none of
+    /// the index's triggers reaches further than its longest span beyond its start, so the window's start only moves on.
     /// </summary>
     void FindResting()
     {
-        int from = 0;
-        for (int i = 0; i < sweptCount; i++)
+        for (int g = 0; g < activeGroups.Count; g++)
         {
-            ref var m = ref swept[sweptOrder[i]];
-            if (!m.mover) continue;
-            for (int k = 0; k < wideCount; k++) TryPair(ref m, ref wide[k]);
-            float start = sweptLowZ[i] - restingSpan - 1e-3f;
-            while (from < restingCount && restingLowZ[from] <= start) from++;
-            for (int k = from; k < restingCount && restingLowZ[k] <= m.box.Max.Z; k++) TryPair(ref m, ref resting[k]);
+            var movers = activeGroups[g];
+            if (!movers.mover) continue;
+            int from = 0;
+            for (int i = 0; i < movers.count; i++)
+            {
+                ref var m = ref movers.InOrder(i);
+                for (int k = 0; k < wideCount; k++) TryPair(ref m, ref wide[k]);
+                float start = movers.lowZ[i] - restingSpan - 1e-3f;
+                while (from < restingCount && restingLowZ[from] <= start) from++;
+                for (int k = from; k < restingCount && restingLowZ[k] <= m.box.Max.Z; k++) TryPair(ref m, ref resting[k]);
+            }
         }
     }
 

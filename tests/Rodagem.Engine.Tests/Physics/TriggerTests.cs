@@ -209,6 +209,33 @@ public class TriggerTests : PhysicsFixture
         Assert.False(Physics.GetIgnoreLayerCollision(8, 12));
     }
 
+    /// <summary>Moving triggers on one layer meet each other unless that layer ignores itself; a solid on another layer meets them unless those two layers are kept apart.</summary>
+    [Theory]
+    [InlineData(false, false, new[] { "Oncoming", "Post" })]
+    [InlineData(true, false, new[] { "Post" })]
+    [InlineData(false, true, new[] { "Oncoming" })]
+    [InlineData(true, true, new string[0])]
+    public void Moving_triggers_meet_what_the_layers_let_them(bool layerIgnoresItself, bool postLayerIgnored, string[] met)
+    {
+        if (layerIgnoresItself) World.IgnoreLayerCollision(9, 9);
+        if (postLayerIgnored) World.IgnoreLayerCollision(9, 10);
+        GameObject Sensor(string name, float z, float speed)
+        {
+            var go = Box(name, new Vector3(0, 1, z), Vector3.One, mass: 1, trigger: true);
+            go.layer = 9;
+            var rb = go.GetComponent<Rigidbody>()!;
+            rb.useGravity = false;
+            rb.velocity = new Vector3(0, 0, speed);
+            return go;
+        }
+        var runner = Sensor("Runner", 0, 5).AddComponent<TriggerLog>();
+        Sensor("Oncoming", 10, -5);
+        Box("Post", new Vector3(0.5f, 1, 5), new Vector3(0.5f, 2, 0.5f)).layer = 10;
+        Seconds(2);
+        Assert.Equal(met, runner.events.Where(e => e.StartsWith("enter ")).Select(e => e[6..]).Order());
+        Assert.Equal(runner.Count("enter"), runner.Count("exit"));
+    }
+
     [Fact]
     public void A_contact_reports_the_other_collider_point_normal_and_speed_to_both_objects()
     {
