@@ -64,6 +64,28 @@ internal sealed class TriggerTracker
         public Rigidbody? body;
         public int layer;
         public bool alignedBox;
+
+        /// <summary>
+        /// Takes on a collider and shape. The same entries come back to the same places step after step, so what is
+        /// there already is left alone rather than written again.
+        /// </summary>
+        public void Hold(Collider collider, RigidBodyShape colliderShape, int colliderLayer)
+        {
+            if (owner != collider) owner = collider;
+            if (shape != colliderShape) shape = colliderShape;
+            var rb = collider.attachedRigidbody;
+            if (body != rb) body = rb;
+            layer = colliderLayer;
+        }
+
+        /// <summary>Takes on a trigger volume's place.</summary>
+        public void Follow(TriggerVolume v)
+        {
+            box = v.box;
+            position = v.position;
+            orientation = v.orientation;
+            alignedBox = v.alignedBox;
+        }
     }
 
     // Swept afresh each step: the movers, the resting triggers that game code moved lately and a road's few static
@@ -151,26 +173,37 @@ internal sealed class TriggerTracker
                 else if (v.stillSteps < SettleSteps && ++v.stillSteps == SettleSteps) restingStale = true;
                 if (v.stillSteps >= SettleSteps && !sweepAll) continue;
             }
-            AddSwept(v.owner, v.Shape, v.box, v.position, v.orientation, trigger: true, v.moves, v.alignedBox);
+            NextSwept(v.owner, v.Shape, trigger: true, v.moves).Follow(v);
         }
+        int lastSolidCount = solidCount;
+        solidCount = 0;
         AddSolids(physics.movingSolids, mover: true);
         if (sweepAll) AddSolids(physics.restingSolids, mover: false);
+        if (solidCount < lastSolidCount) Array.Clear(solidTurns, solidCount, lastSolidCount - solidCount);
         else if (restingStale || restingBuiltFor != physics.settledRemovals) BuildResting();
         FinishGroups();
     }
 
-    /// <summary>Puts an entry into the group of its layer and kind, made when first needed.</summary>
-    void AddSwept(Collider owner, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool trigger, bool mover, bool alignedBox)
+    /// <summary>The next entry of the group of a collider's layer and kind (made when first needed), holding that collider's shape.</summary>
+    ref Entry NextSwept(Collider owner, RigidBodyShape shape, bool trigger, bool mover)
     {
         int layer = owner.gameObject.layer;
         uint kind = (uint)layer | (trigger ? TriggerKind : 0u) | (mover ? MoverKind : 0u);
         var group = groups[kind] ??= new SweptGroup(layer, trigger, mover);
-        if (group.count == 0 && !group.listed)
+        if (!group.listed)
         {
             group.listed = true;
             activeGroups.Add(group);
         }
-        Add(ref group.entries, ref group.count, owner, layer, shape, box, position, orientation, alignedBox);
+        ref var e = ref Next(ref group.entries, ref group.count);
+        e.Hold(owner, shape, layer);
+        return ref e;
+    }
+
+    static ref Entry Next(ref Entry[] into, ref int count)
+    {
+        if (count == into.Length) Array.Resize(ref into, into.Length * 2);
+        return ref into[count++];
     }
 
     /// <summary>Lets go of what the groups held beyond this step's entries, drops the emptied ones and sorts the rest.</summary>
@@ -187,6 +220,10 @@ internal sealed class TriggerTracker
         activeGroups.RemoveRange(w, activeGroups.Count - w);
     }
 
+    // The solids' shapes come in the same order step after step: each place remembers its shape's reach at its last turn.
+    ShapeBounds.Turned[] solidTurns = new ShapeBounds.Turned[64];
+    int solidCount;
+
     void AddSolids(List<Collider> solids, bool mover)
     {
         for (int i = 0; i < solids.Count; i++)
@@ -198,8 +235,11 @@ internal sealed class TriggerTracker
             for (int s = 0; s < c.shapes.Count; s++)
             {
                 var shape = c.shapes[s];
-                var box = ShapeBounds.Of(shape, orientation, position, out bool aligned);
-                AddSwept(c, shape, box, position, orientation, trigger: false, mover, aligned);
+                ref var e = ref NextSwept(c, shape, trigger: false, mover);
+                if (solidCount == solidTurns.Length) Array.Resize(ref solidTurns, solidCount * 2);
+                e.box = ShapeBounds.Of(shape, orientation, position, ref solidTurns[solidCount++], out e.alignedBox);
+                e.position = position;
+                e.orientation = orientation;
             }
         }
     }
@@ -216,32 +256,17 @@ internal sealed class TriggerTracker
             var v = volumes[i];
             if (!v.Settled) continue;
             float span = v.box.Max.Z - v.box.Min.Z;
-            if (span > WideSpan) Add(ref wide, ref wideCount, v.owner, v.owner.gameObject.layer, v.Shape, v.box, v.position, v.orientation, v.alignedBox);
-            else
-            {
-                Add(ref resting, ref restingCount, v.owner, v.owner.gameObject.layer, v.Shape, v.box, v.position, v.orientation, v.alignedBox);
-                restingSpan = MathF.Max(restingSpan, span);
-            }
+            bool isWide = span > WideSpan;
+            ref var e = ref isWide ? ref Next(ref wide, ref wideCount) : ref Next(ref resting, ref restingCount);
+            e.Hold(v.owner, v.Shape, v.owner.gameObject.layer);
+            e.Follow(v);
+            if (!isWide) restingSpan = MathF.Max(restingSpan, span);
         }
         if (restingLowZ.Length < resting.Length) restingLowZ = new float[resting.Length];
         for (int i = 0; i < restingCount; i++) restingLowZ[i] = resting[i].box.Min.Z;
         Array.Sort(restingLowZ, resting, 0, restingCount);
         restingBuiltFor = physics.settledRemovals;
         restingStale = false;
-    }
-
-    static void Add(ref Entry[] into, ref int count, Collider owner, int layer, RigidBodyShape shape, in JBoundingBox box, in JVector position, in JQuaternion orientation, bool alignedBox)
-    {
-        if (count == into.Length) Array.Resize(ref into, into.Length * 2);
-        ref var e = ref into[count++];
-        e.owner = owner;
-        e.shape = shape;
-        e.box = box;
-        e.position = position;
-        e.orientation = orientation;
-        e.body = owner.attachedRigidbody;
-        e.layer = layer;
-        e.alignedBox = alignedBox;
     }
 
     /// <summary>
@@ -467,13 +492,15 @@ internal sealed class TriggerTracker
     /// <summary>Walks both sorted lists together: only now is enter, in both is stay, only before is exit.</summary>
     void Report()
     {
+        var now = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current);
+        var before = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(previous);
         int i = 0, j = 0;
-        while (i < current.Count || j < previous.Count)
+        while (i < now.Length || j < before.Length)
         {
-            int c = i >= current.Count ? 1 : j >= previous.Count ? -1 : Pair.Compare(current[i], previous[j]);
-            if (c < 0) Tell(current[i++], Kind.Enter);
-            else if (c > 0) Tell(previous[j++], Kind.Exit);
-            else { Tell(current[i++], Kind.Stay); j++; }
+            int c = i >= now.Length ? 1 : j >= before.Length ? -1 : Pair.Compare(now[i], before[j]);
+            if (c < 0) Tell(now[i++], Kind.Enter);
+            else if (c > 0) Tell(before[j++], Kind.Exit);
+            else { Tell(now[i++], Kind.Stay); j++; }
         }
     }
 
@@ -486,6 +513,8 @@ internal sealed class TriggerTracker
     void TellSide(Collider self, Collider other, Kind kind)
     {
         var heard = kind switch { Kind.Enter => LifecycleMethods.TriggerEnter, Kind.Stay => LifecycleMethods.TriggerStay, _ => LifecycleMethods.TriggerExit };
+        // A side none of whose objects overrides the callback is passed over before gathering anyone.
+        if ((self.gameObject.behaviourMethods & heard) == 0 && (self.attachedRigidbody is not { } rb || (rb.gameObject.behaviourMethods & heard) == 0)) return;
         PhysicsWorld.CollectReceivers(self, heard, receivers);
         for (int i = 0; i < receivers.Count; i++)
         {
