@@ -39,7 +39,9 @@ internal sealed class TriggerTracker
     enum Kind { Enter, Stay, Exit }
 
     readonly PhysicsWorld physics;
-    List<Pair> current = new(), previous = new();
+    /// <summary>This step's pairs as found, and this and last step's sorted by creation ids (sized for a busy road, so a race does not grow them).</summary>
+    readonly List<Pair> found = new(128);
+    List<Pair> current = new(128), previous = new(128);
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly List<Behaviour> receivers = new();
     readonly Comparison<Pair> compare = Pair.Compare;
@@ -114,37 +116,54 @@ internal sealed class TriggerTracker
     /// <summary>Finds the overlapping pairs that count: a trigger on at least one side, a mover on at least one.</summary>
     void Find()
     {
-        current.Clear();
+        found.Clear();
         Gather();
         Sweep();
         if (!sweepAll) FindResting();
         FindTreePartners();
-        if (current.Count < 2) return;
         SortPairs();
-        int w = 1;
-        for (int i = 1; i < current.Count; i++)
-            if (Pair.Compare(current[i], current[w - 1]) != 0) current[w++] = current[i];
-        current.RemoveRange(w, current.Count - w);
     }
 
-    ulong[] pairKeys = new ulong[64];
+    ulong[] pairKeys = new ulong[128];
+    int[] pairOrder = new int[128];
 
     /// <summary>
-    /// Sorts the pairs found by the two creation ids: as one number each where both ids fit in 32 bits (always, short
-    /// of four billion objects made), which sorts several times faster than comparing pairs through a delegate.
+    /// Puts the pairs found into the current list in order of the two creation ids, each once. Each pair's ids make
+    /// one number where both fit in 32 bits (always, short of four billion objects made), and those numbers are sorted
+    /// with the pairs' places, which is several times faster than moving the pairs about or comparing them through a
+    /// delegate. The current list is the one from two steps back, nearly always the same pairs in the same places,
+    /// so only the places that changed are written.
     /// </summary>
     void SortPairs()
     {
-        int n = current.Count;
-        if (pairKeys.Length < n) pairKeys = new ulong[Math.Max(n, pairKeys.Length * 2)];
-        var pairs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current);
-        for (int i = 0; i < n; i++)
+        int n = found.Count;
+        if (pairKeys.Length < n)
+        {
+            pairKeys = new ulong[Math.Max(n, pairKeys.Length * 2)];
+            pairOrder = new int[pairKeys.Length];
+        }
+        var pairs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(found);
+        bool small = true;
+        for (int i = 0; i < n && small; i++)
         {
             long a = pairs[i].a.InstanceId, b = pairs[i].b.InstanceId;
-            if ((ulong)a > uint.MaxValue || (ulong)b > uint.MaxValue) { current.Sort(compare); return; }
+            small = (ulong)a <= uint.MaxValue && (ulong)b <= uint.MaxValue;
             pairKeys[i] = (ulong)a << 32 | (ulong)b;
+            pairOrder[i] = i;
         }
-        pairKeys.AsSpan(0, n).Sort(pairs);
+        if (small) pairKeys.AsSpan(0, n).Sort(pairOrder.AsSpan(0, n));
+        else found.Sort(compare);
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(current, n);
+        var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current);
+        int w = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var p = ref pairs[small ? pairOrder[i] : i];
+            if (w > 0 && Pair.Compare(p, sorted[w - 1]) == 0) continue;
+            ref var place = ref sorted[w++];
+            if (place.a != p.a || place.b != p.b) place = p;
+        }
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(current, w);
     }
 
     /// <summary>Every volume follows its object; the movers and the drifting resting triggers are gathered for the sweep.</summary>
@@ -431,7 +450,7 @@ internal sealed class TriggerTracker
     {
         if ((a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) return;
         if ((a.alignedBox && b.alignedBox) || NarrowPhase.Overlap(a.shape, b.shape, a.orientation, b.orientation, a.position, b.position))
-            current.Add(new Pair(a.owner, b.owner));
+            found.Add(new Pair(a.owner, b.owner));
     }
 
     /// <summary>
@@ -478,7 +497,7 @@ internal sealed class TriggerTracker
         if (JBoundingBox.Disjoint(v.box, triangle.WorldBoundingBox) || !physics.LayersMeet(v.owner.gameObject.layer, triangle.Owner.gameObject.layer)) return;
         var at = triangle.RigidBody;
         if (NarrowPhase.Overlap(v.Shape, triangle, v.orientation, at.Orientation, v.position, at.Position))
-            current.Add(new Pair(v.owner, triangle.Owner));
+            found.Add(new Pair(v.owner, triangle.Owner));
     }
 
     void MeetStaticShape(TriggerVolume v, Collider owner, ColliderShape shape, in JBoundingBox bounds, bool aligned)
@@ -486,7 +505,7 @@ internal sealed class TriggerTracker
         if (JBoundingBox.Disjoint(v.box, bounds) || !physics.LayersMeet(v.owner.gameObject.layer, owner.gameObject.layer)) return;
         var at = shape.RigidBody;
         if ((aligned && v.alignedBox) || NarrowPhase.Overlap(v.Shape, shape, v.orientation, at.Orientation, v.position, at.Position))
-            current.Add(new Pair(v.owner, owner));
+            found.Add(new Pair(v.owner, owner));
     }
 
     /// <summary>Walks both sorted lists together: only now is enter, in both is stay, only before is exit.</summary>
