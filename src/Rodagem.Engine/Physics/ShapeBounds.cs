@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -40,7 +42,7 @@ internal static class ShapeBounds
         var placed = (ColliderShape)shape;
         var body = orientation.ToQ();
         var centre = position.ToV() + Vector3.Transform(placed.Translation.ToV(), body);
-        if (!last.known || last.orientation != orientation)
+        if (!last.known || !SameBits(last.orientation, orientation))
         {
             last.reach = ReachOf(placed, body * placed.Rotation, out last.aligned);
             last.orientation = orientation;
@@ -81,6 +83,13 @@ internal static class ShapeBounds
         public Vector3 reach;
         public bool measured, aligned, known;
     }
+
+    /// <summary>
+    /// Whether two turns are the same to the bit: then the reach worked out for one holds for the other (a plain
+    /// comparison spends more on telling NaN and signed zeros apart than the whole test is worth).
+    /// </summary>
+    static bool SameBits(in JQuaternion a, in JQuaternion b) =>
+        Unsafe.As<JQuaternion, Vector128<uint>>(ref Unsafe.AsRef(in a)) == Unsafe.As<JQuaternion, Vector128<uint>>(ref Unsafe.AsRef(in b));
 
     const float Tolerance = 1e-5f;
 

@@ -71,6 +71,7 @@ internal sealed class TriggerTracker
         /// Takes on a collider and shape. The same entries come back to the same places step after step, so what is
         /// there already is left alone rather than written again.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Hold(Collider collider, RigidBodyShape colliderShape, int colliderLayer)
         {
             if (owner != collider) owner = collider;
@@ -81,6 +82,7 @@ internal sealed class TriggerTracker
         }
 
         /// <summary>Takes on a trigger volume's place.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Follow(TriggerVolume v)
         {
             box = v.box;
@@ -219,6 +221,7 @@ internal sealed class TriggerTracker
         return ref e;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static ref Entry Next(ref Entry[] into, ref int count)
     {
         if (count == into.Length) Array.Resize(ref into, into.Length * 2);
@@ -314,7 +317,10 @@ internal sealed class TriggerTracker
     /// <summary>One group's entries among themselves, each met with those that start before it ends.</summary>
     void SweepWithin(SweptGroup g)
     {
-        for (int i = 0; i < g.count; i++) MeetStarting(ref g.InOrder(i), g, i + 1);
+        var low = g.lowZ;
+        var high = g.highZ;
+        for (int i = 0; i + 1 < g.count; i++)
+            if (low[i + 1] <= high[i]) MeetStarting(ref g.InOrder(i), high[i], g, i + 1);
     }
 
     /// <summary>
@@ -323,18 +329,29 @@ internal sealed class TriggerTracker
     /// </summary>
     void SweepBetween(SweptGroup p, SweptGroup q)
     {
+        var pLow = p.lowZ;
+        var pHigh = p.highZ;
+        var qLow = q.lowZ;
+        var qHigh = q.highZ;
         int i = 0, j = 0;
         while (i < p.count && j < q.count)
         {
-            if (p.lowZ[i] <= q.lowZ[j]) MeetStarting(ref p.InOrder(i++), q, j);
-            else MeetStarting(ref q.InOrder(j++), p, i);
+            if (pLow[i] <= qLow[j])
+            {
+                if (qLow[j] <= pHigh[i]) MeetStarting(ref p.InOrder(i), pHigh[i], q, j);
+                i++;
+            }
+            else
+            {
+                if (pLow[i] <= qHigh[j]) MeetStarting(ref q.InOrder(j), qHigh[j], p, i);
+                j++;
+            }
         }
     }
 
     /// <summary>An entry against a group's entries, from the given one in z order on, that start before it ends.</summary>
-    void MeetStarting(ref Entry a, SweptGroup g, int from)
+    void MeetStarting(ref Entry a, float end, SweptGroup g, int from)
     {
-        float end = a.box.Max.Z;
         for (int k = from; k < g.count && g.lowZ[k] <= end; k++) TryMeeting(ref a, ref g.InOrder(k));
     }
 
@@ -352,8 +369,8 @@ internal sealed class TriggerTracker
         public int count;
         /// <summary>Whether the tracker lists it among the groups in use.</summary>
         public bool listed;
-        /// <summary>The low z of the entries, in z order, and which entry each is.</summary>
-        public float[] lowZ = new float[8];
+        /// <summary>The low and high z of the entries, in z order, and which entry each is.</summary>
+        public float[] lowZ = new float[8], highZ = new float[8];
         int[] order = new int[8];
         int lastCount, sortedCount = -1;
 
@@ -364,6 +381,7 @@ internal sealed class TriggerTracker
             this.mover = mover;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public ref Entry InOrder(int i) => ref entries[order[i]];
 
         public void Restart()
@@ -379,11 +397,13 @@ internal sealed class TriggerTracker
             if (lowZ.Length < entries.Length)
             {
                 lowZ = new float[entries.Length];
+                highZ = new float[entries.Length];
                 order = new int[entries.Length];
                 sortedCount = -1;
             }
             if (count != sortedCount) SortAfresh();
             else SortAgain();
+            for (int i = 0; i < count; i++) highZ[i] = entries[order[i]].box.Max.Z;
         }
 
         void SortAfresh()
