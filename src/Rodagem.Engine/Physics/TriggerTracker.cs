@@ -464,14 +464,24 @@ internal sealed class TriggerTracker
         if (physics.LayersMeet(a.layer, b.layer)) TryMeeting(ref a, ref b);
     }
 
-    /// <summary>Two entries whose layers meet: paired when they overlap (colliders of one rigid body never pair).</summary>
+    /// <summary>
+    /// Two entries whose layers meet: paired when they overlap (colliders of one rigid body never pair). Two boxes
+    /// along the world axes overlap when their bounds do, and so does a shape whose bounds lie within such a box (a
+    /// bike's leaning sensors inside a road-long course trigger); anything else gets Jitter's exact test.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void TryMeeting(ref Entry a, ref Entry b)
     {
         if ((a.body != null && a.body == b.body) || JBoundingBox.Disjoint(a.box, b.box)) return;
-        if ((a.alignedBox && b.alignedBox) || NarrowPhase.Overlap(a.shape, b.shape, a.orientation, b.orientation, a.position, b.position))
+        if ((a.alignedBox && (b.alignedBox || Holds(a.box, b.box))) || (b.alignedBox && Holds(b.box, a.box))
+            || NarrowPhase.Overlap(a.shape, b.shape, a.orientation, b.orientation, a.position, b.position))
             found.Add(new Pair(a.owner, b.owner));
     }
+
+    /// <summary>Whether one box lies wholly within another.</summary>
+    static bool Holds(in JBoundingBox outer, in JBoundingBox inner) =>
+        outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && outer.Min.Z <= inner.Min.Z
+        && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
 
     /// <summary>
     /// Mesh triangles and (where there are many) static solids sit in Jitter's tree, which knows their bounds as they
