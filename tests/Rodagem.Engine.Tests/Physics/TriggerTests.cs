@@ -84,6 +84,24 @@ public class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_box_along_the_axes_inside_a_turned_volumes_bounds_meets_it_only_when_their_shapes_touch()
+    {
+        // The diamond's bounds reach 0.71 m along x and z; the cube sits in their corner, outside the diamond itself.
+        var diamond = Box("Diamond", new Vector3(0, 2, 0), Vector3.One, trigger: true);
+        diamond.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var log = diamond.AddComponent<TriggerLog>();
+        var cube = Box("Cube", new Vector3(0.62f, 2, 0.62f), new Vector3(0.1f, 0.1f, 0.1f), mass: 1);
+        var rb = cube.GetComponent<Rigidbody>()!;
+        rb.isKinematic = true;
+        rb.useGravity = false;
+        Steps(2);
+        Assert.Empty(log.events);
+        diamond.transform.position = new Vector3(0.62f, 2, 0.62f);
+        Steps(1);
+        Assert.Equal(new[] { "enter Cube" }, log.events);
+    }
+
+    [Fact]
     public void An_object_destroyed_inside_a_volume_is_reported_leaving_once_and_hears_nothing_more()
     {
         var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
