@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
@@ -126,15 +127,17 @@ internal sealed class TriggerTracker
         SortPairs();
     }
 
-    ulong[] pairKeys = new ulong[128];
+    ulong[] pairKeys = new ulong[128], sortedKeys = new ulong[128];
     int[] pairOrder = new int[128];
+    int orderedPairs = -1;
 
     /// <summary>
     /// Puts the pairs found into the current list in order of the two creation ids, each once. Each pair's ids make
     /// one number where both fit in 32 bits (always, short of four billion objects made), and those numbers are sorted
     /// with the pairs' places, which is several times faster than moving the pairs about or comparing them through a
-    /// delegate. The current list is the one from two steps back, nearly always the same pairs in the same places,
-    /// so only the places that changed are written.
+    /// delegate; the pairs are found in much the same order step after step, so last step's order is kept. The
+    /// current list is the one from two steps back, nearly always the same pairs in the same places, so only the
+    /// places that changed are written.
     /// </summary>
     void SortPairs()
     {
@@ -142,7 +145,9 @@ internal sealed class TriggerTracker
         if (pairKeys.Length < n)
         {
             pairKeys = new ulong[Math.Max(n, pairKeys.Length * 2)];
+            sortedKeys = new ulong[pairKeys.Length];
             pairOrder = new int[pairKeys.Length];
+            orderedPairs = -1;
         }
         var pairs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(found);
         bool small = true;
@@ -151,17 +156,17 @@ internal sealed class TriggerTracker
             long a = pairs[i].a.InstanceId, b = pairs[i].b.InstanceId;
             small = (ulong)a <= uint.MaxValue && (ulong)b <= uint.MaxValue;
             pairKeys[i] = (ulong)a << 32 | (ulong)b;
-            pairOrder[i] = i;
         }
-        if (small) pairKeys.AsSpan(0, n).Sort(pairOrder.AsSpan(0, n));
+        if (small) KeptOrder.Sort(pairKeys.AsSpan(0, n), sortedKeys.AsSpan(0, n), pairOrder.AsSpan(0, n), afresh: n != orderedPairs);
         else found.Sort(compare);
+        orderedPairs = small ? n : -1;
         System.Runtime.InteropServices.CollectionsMarshal.SetCount(current, n);
         var sorted = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(current);
         int w = 0;
         for (int i = 0; i < n; i++)
         {
             ref readonly var p = ref pairs[small ? pairOrder[i] : i];
-            if (w > 0 && Pair.Compare(p, sorted[w - 1]) == 0) continue;
+            if (w > 0 && (small ? sortedKeys[i] == sortedKeys[i - 1] : Pair.Compare(p, sorted[w - 1]) == 0)) continue;
             ref var place = ref sorted[w++];
             if (place.a != p.a || place.b != p.b) place = p;
         }
@@ -371,6 +376,7 @@ internal sealed class TriggerTracker
         public bool listed;
         /// <summary>The low and high z of the entries, in z order, and which entry each is.</summary>
         public float[] lowZ = new float[8], highZ = new float[8];
+        float[] entryLowZ = new float[8];
         int[] order = new int[8];
         int lastCount, sortedCount = -1;
 
@@ -398,39 +404,52 @@ internal sealed class TriggerTracker
             {
                 lowZ = new float[entries.Length];
                 highZ = new float[entries.Length];
+                entryLowZ = new float[entries.Length];
                 order = new int[entries.Length];
                 sortedCount = -1;
             }
-            if (count != sortedCount) SortAfresh();
-            else SortAgain();
+            for (int e = 0; e < count; e++) entryLowZ[e] = entries[e].box.Min.Z;
+            KeptOrder.Sort(entryLowZ.AsSpan(0, count), lowZ.AsSpan(0, count), order.AsSpan(0, count), afresh: count != sortedCount);
+            sortedCount = count;
             for (int i = 0; i < count; i++) highZ[i] = entries[order[i]].box.Max.Z;
         }
+    }
 
-        void SortAfresh()
+    /// <summary>
+    /// Puts places in order of their keys, starting from last time's order of the same places: things that barely
+    /// move between two steps are nearly always in order already and are only sorted again by insertion. Which of two
+    /// equal keys comes first is left as it falls.
+    /// </summary>
+    static class KeptOrder
+    {
+        /// <param name="keys">Each place's key, by place.</param>
+        /// <param name="sorted">The keys in order, as they come out.</param>
+        /// <param name="order">Last time's order of the places, and this time's as it comes out.</param>
+        /// <param name="afresh">Whether the places are not those of last time: then they are sorted from scratch.</param>
+        public static void Sort<T>(ReadOnlySpan<T> keys, Span<T> sorted, Span<int> order, bool afresh) where T : struct, IComparisonOperators<T, T, bool>
         {
-            for (int i = 0; i < count; i++)
+            if (afresh)
             {
-                lowZ[i] = entries[i].box.Min.Z;
-                order[i] = i;
+                for (int i = 0; i < keys.Length; i++)
+                {
+                    sorted[i] = keys[i];
+                    order[i] = i;
+                }
+                sorted.Sort(order);
+                return;
             }
-            Array.Sort(lowZ, order, 0, count);
-            sortedCount = count;
-        }
-
-        void SortAgain()
-        {
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < keys.Length; i++)
             {
                 int e = order[i];
-                float z = entries[e].box.Min.Z;
+                T key = keys[e];
                 int j = i - 1;
-                while (j >= 0 && lowZ[j] > z)
+                while (j >= 0 && sorted[j] > key)
                 {
-                    lowZ[j + 1] = lowZ[j];
+                    sorted[j + 1] = sorted[j];
                     order[j + 1] = order[j];
                     j--;
                 }
-                lowZ[j + 1] = z;
+                sorted[j + 1] = key;
                 order[j + 1] = e;
             }
         }
