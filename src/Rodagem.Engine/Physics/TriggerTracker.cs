@@ -73,11 +73,10 @@ internal sealed class TriggerTracker
         /// there already is left alone rather than written again.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Hold(Collider collider, RigidBodyShape colliderShape, int colliderLayer)
+        public void Hold(Collider collider, Rigidbody? rb, RigidBodyShape colliderShape, int colliderLayer)
         {
             if (owner != collider) owner = collider;
             if (shape != colliderShape) shape = colliderShape;
-            var rb = collider.attachedRigidbody;
             if (body != rb) body = rb;
             layer = colliderLayer;
         }
@@ -199,7 +198,7 @@ internal sealed class TriggerTracker
                 else if (v.stillSteps < SettleSteps && ++v.stillSteps == SettleSteps) restingStale = true;
                 if (v.stillSteps >= SettleSteps && !sweepAll) continue;
             }
-            NextSwept(v.owner, v.Shape, trigger: true, v.moves).Follow(v);
+            NextSwept(v.owner, v.rigidbody, v.gameObject.layer, v.Shape, trigger: true, v.moves).Follow(v);
         }
         int lastSolidCount = solidCount;
         solidCount = 0;
@@ -211,9 +210,8 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>The next entry of the group of a collider's layer and kind (made when first needed), holding that collider's shape.</summary>
-    ref Entry NextSwept(Collider owner, RigidBodyShape shape, bool trigger, bool mover)
+    ref Entry NextSwept(Collider owner, Rigidbody? rb, int layer, RigidBodyShape shape, bool trigger, bool mover)
     {
-        int layer = owner.gameObject.layer;
         uint kind = (uint)layer | (trigger ? TriggerKind : 0u) | (mover ? MoverKind : 0u);
         var group = groups[kind] ??= new SweptGroup(layer, trigger, mover);
         if (!group.listed)
@@ -222,7 +220,7 @@ internal sealed class TriggerTracker
             activeGroups.Add(group);
         }
         ref var e = ref Next(ref group.entries, ref group.count);
-        e.Hold(owner, shape, layer);
+        e.Hold(owner, rb, shape, layer);
         return ref e;
     }
 
@@ -259,10 +257,11 @@ internal sealed class TriggerTracker
             var body = c.host!;
             var position = body.Position;
             var orientation = body.Orientation;
+            int layer = c.gameObject.layer;
             for (int s = 0; s < c.shapes.Count; s++)
             {
                 var shape = c.shapes[s];
-                ref var e = ref NextSwept(c, shape, trigger: false, mover);
+                ref var e = ref NextSwept(c, c.attachedRigidbody, layer, shape, trigger: false, mover);
                 if (solidCount == solidTurns.Length) Array.Resize(ref solidTurns, solidCount * 2);
                 e.box = ShapeBounds.Of(shape, orientation, position, ref solidTurns[solidCount++], out e.alignedBox);
                 e.position = position;
@@ -285,7 +284,7 @@ internal sealed class TriggerTracker
             float span = v.box.Max.Z - v.box.Min.Z;
             bool isWide = span > WideSpan;
             ref var e = ref isWide ? ref Next(ref wide, ref wideCount) : ref Next(ref resting, ref restingCount);
-            e.Hold(v.owner, v.Shape, v.owner.gameObject.layer);
+            e.Hold(v.owner, v.rigidbody, v.Shape, v.gameObject.layer);
             e.Follow(v);
             if (!isWide) restingSpan = MathF.Max(restingSpan, span);
         }

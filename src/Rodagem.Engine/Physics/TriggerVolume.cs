@@ -14,7 +14,9 @@ namespace Rodagem.Engine;
 internal sealed class TriggerVolume
 {
     public readonly Collider owner;
-    readonly Transform transform;
+    /// <summary>The collider's object and rigid body, which stay its own while it is placed (a move between bodies places it anew).</summary>
+    public readonly GameObject gameObject;
+    public readonly Rigidbody? rigidbody;
     /// <summary>Whether it moves with a rigid body or a character controller (decided when it is placed).</summary>
     public readonly bool moves;
     /// <summary>The trigger bookkeeping's count of steps this volume has lain still since it was placed or moved.</summary>
@@ -39,7 +41,8 @@ internal sealed class TriggerVolume
     public TriggerVolume(Collider owner)
     {
         this.owner = owner;
-        transform = owner.transform;
+        gameObject = owner.gameObject;
+        rigidbody = owner.attachedRigidbody;
         moves = owner.IsMover;
         Build(owner.transform.lossyScale);
         Place();
@@ -50,7 +53,7 @@ internal sealed class TriggerVolume
     /// <summary>Follows the object if it moved since the last look; says whether it did.</summary>
     public bool Refresh()
     {
-        var t = transform;
+        var t = gameObject.transform;
         if (t.version == placedVersion) return false;
         var scale = t.lossyScale;
         if (scale != builtScale) Build(scale);
@@ -74,7 +77,7 @@ internal sealed class TriggerVolume
         position = pos.ToJ();
         orientation = rot.ToJ();
         box = ShapeBounds.Of(shape, orientation, position, ref turned, out alignedBox);
-        placedVersion = transform.version;
+        placedVersion = gameObject.transform.version;
     }
 
     /// <summary>A hit of the ray on the volume's surface; a ray starting inside does not hit it.</summary>
