@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -19,20 +21,28 @@ internal static class ShapeBounds
     }
 
     /// <summary>
-    /// The same, remembering the shape's reach from its centre at the last turn it was asked for: a volume that
-    /// moved without turning (most of a race's sensors, most steps) works out only its centre again.
+    /// The same, remembering what kind of shape it was asked about and the shape's reach from its centre at the last
+    /// turn: asked again about that shape, one that moved without turning (most of a race's sensors and traffic, most
+    /// steps) works out only its centre again.
     /// </summary>
     public static JBoundingBox Of(RigidBodyShape shape, in JQuaternion orientation, in JVector position, ref Turned last, out bool alignedBox)
     {
-        alignedBox = false;
-        if (shape is not ColliderShape placed || placed.OriginalShape is not (BoxShape or SphereShape or CapsuleShape))
+        if (last.shape != shape)
         {
+            last = default;
+            last.shape = shape;
+            last.measured = shape is ColliderShape { OriginalShape: BoxShape or SphereShape or CapsuleShape };
+        }
+        if (!last.measured)
+        {
+            alignedBox = false;
             shape.CalculateBoundingBox(orientation, position, out var box);
             return box;
         }
+        var placed = (ColliderShape)shape;
         var body = orientation.ToQ();
         var centre = position.ToV() + Vector3.Transform(placed.Translation.ToV(), body);
-        if (!last.known || last.orientation != orientation)
+        if (!last.known || !SameBits(last.orientation, orientation))
         {
             last.reach = ReachOf(placed, body * placed.Rotation, out last.aligned);
             last.orientation = orientation;
@@ -67,10 +77,19 @@ internal static class ShapeBounds
     /// <summary>What <see cref="Of(RigidBodyShape, in JQuaternion, in JVector, ref Turned, out bool)"/> remembers of a turn.</summary>
     internal struct Turned
     {
+        /// <summary>The shape it was asked about, and whether that is a box, ball or capsule whose measures it uses.</summary>
+        public RigidBodyShape? shape;
         public JQuaternion orientation;
         public Vector3 reach;
-        public bool aligned, known;
+        public bool measured, aligned, known;
     }
+
+    /// <summary>
+    /// Whether two turns are the same to the bit: then the reach worked out for one holds for the other (a plain
+    /// comparison spends more on telling NaN and signed zeros apart than the whole test is worth).
+    /// </summary>
+    static bool SameBits(in JQuaternion a, in JQuaternion b) =>
+        Unsafe.As<JQuaternion, Vector128<uint>>(ref Unsafe.AsRef(in a)) == Unsafe.As<JQuaternion, Vector128<uint>>(ref Unsafe.AsRef(in b));
 
     const float Tolerance = 1e-5f;
 

@@ -14,6 +14,9 @@ namespace Rodagem.Engine;
 internal sealed class TriggerVolume
 {
     public readonly Collider owner;
+    /// <summary>The collider's object and rigid body, which stay its own while it is placed (a move between bodies places it anew).</summary>
+    public readonly GameObject gameObject;
+    public readonly Rigidbody? rigidbody;
     /// <summary>Whether it moves with a rigid body or a character controller (decided when it is placed).</summary>
     public readonly bool moves;
     /// <summary>The trigger bookkeeping's count of steps this volume has lain still since it was placed or moved.</summary>
@@ -38,6 +41,8 @@ internal sealed class TriggerVolume
     public TriggerVolume(Collider owner)
     {
         this.owner = owner;
+        gameObject = owner.gameObject;
+        rigidbody = owner.attachedRigidbody;
         moves = owner.IsMover;
         Build(owner.transform.lossyScale);
         Place();
@@ -48,7 +53,7 @@ internal sealed class TriggerVolume
     /// <summary>Follows the object if it moved since the last look; says whether it did.</summary>
     public bool Refresh()
     {
-        var t = owner.transform;
+        var t = gameObject.transform;
         if (t.version == placedVersion) return false;
         var scale = t.lossyScale;
         if (scale != builtScale) Build(scale);
@@ -64,17 +69,15 @@ internal sealed class TriggerVolume
             throw new InvalidOperationException($"collider on '{owner.name}' is a trigger; a trigger needs a box, a sphere or a capsule");
         shape = s;
         builtScale = scale;
-        turned = default;
     }
 
     void Place()
     {
-        var t = owner.transform;
         owner.HostPose(out var pos, out var rot);
         position = pos.ToJ();
         orientation = rot.ToJ();
         box = ShapeBounds.Of(shape, orientation, position, ref turned, out alignedBox);
-        placedVersion = t.version;
+        placedVersion = gameObject.transform.version;
     }
 
     /// <summary>A hit of the ray on the volume's surface; a ray starting inside does not hit it.</summary>

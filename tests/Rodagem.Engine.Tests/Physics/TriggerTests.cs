@@ -84,6 +84,24 @@ public class TriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_box_along_the_axes_inside_a_turned_volumes_bounds_meets_it_only_when_their_shapes_touch()
+    {
+        // The diamond's bounds reach 0.71 m along x and z; the cube sits in their corner, outside the diamond itself.
+        var diamond = Box("Diamond", new Vector3(0, 2, 0), Vector3.One, trigger: true);
+        diamond.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var log = diamond.AddComponent<TriggerLog>();
+        var cube = Box("Cube", new Vector3(0.62f, 2, 0.62f), new Vector3(0.1f, 0.1f, 0.1f), mass: 1);
+        var rb = cube.GetComponent<Rigidbody>()!;
+        rb.isKinematic = true;
+        rb.useGravity = false;
+        Steps(2);
+        Assert.Empty(log.events);
+        diamond.transform.position = new Vector3(0.62f, 2, 0.62f);
+        Steps(1);
+        Assert.Equal(new[] { "enter Cube" }, log.events);
+    }
+
+    [Fact]
     public void An_object_destroyed_inside_a_volume_is_reported_leaving_once_and_hears_nothing_more()
     {
         var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
@@ -207,6 +225,33 @@ public class TriggerTests : PhysicsFixture
         Assert.Empty(zoneLog.events);
         World.IgnoreLayerCollision(8, 12, false);
         Assert.False(Physics.GetIgnoreLayerCollision(8, 12));
+    }
+
+    /// <summary>Moving triggers on one layer meet each other unless that layer ignores itself; a solid on another layer meets them unless those two layers are kept apart.</summary>
+    [Theory]
+    [InlineData(false, false, new[] { "Oncoming", "Post" })]
+    [InlineData(true, false, new[] { "Post" })]
+    [InlineData(false, true, new[] { "Oncoming" })]
+    [InlineData(true, true, new string[0])]
+    public void Moving_triggers_meet_what_the_layers_let_them(bool layerIgnoresItself, bool postLayerIgnored, string[] met)
+    {
+        if (layerIgnoresItself) World.IgnoreLayerCollision(9, 9);
+        if (postLayerIgnored) World.IgnoreLayerCollision(9, 10);
+        GameObject Sensor(string name, float z, float speed)
+        {
+            var go = Box(name, new Vector3(0, 1, z), Vector3.One, mass: 1, trigger: true);
+            go.layer = 9;
+            var rb = go.GetComponent<Rigidbody>()!;
+            rb.useGravity = false;
+            rb.velocity = new Vector3(0, 0, speed);
+            return go;
+        }
+        var runner = Sensor("Runner", 0, 5).AddComponent<TriggerLog>();
+        Sensor("Oncoming", 10, -5);
+        Box("Post", new Vector3(0.5f, 1, 5), new Vector3(0.5f, 2, 0.5f)).layer = 10;
+        Seconds(2);
+        Assert.Equal(met, runner.events.Where(e => e.StartsWith("enter ")).Select(e => e[6..]).Order());
+        Assert.Equal(runner.Count("enter"), runner.Count("exit"));
     }
 
     [Fact]
