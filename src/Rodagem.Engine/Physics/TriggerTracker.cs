@@ -204,8 +204,8 @@ internal sealed class TriggerTracker
         solidCount = 0;
         AddSolids(physics.movingSolids, mover: true);
         if (sweepAll) AddSolids(physics.restingSolids, mover: false);
-        if (solidCount < lastSolidCount) Array.Clear(solidTurns, solidCount, lastSolidCount - solidCount);
         else if (restingStale || restingBuiltFor != physics.settledRemovals) BuildResting();
+        if (solidCount < lastSolidCount) Array.Clear(solidTurns, solidCount, lastSolidCount - solidCount);
         FinishGroups();
     }
 

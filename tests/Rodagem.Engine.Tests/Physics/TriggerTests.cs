@@ -165,6 +165,29 @@ public class TriggerTests : PhysicsFixture
         }
     }
 
+    /// <summary>
+    /// In a world of many triggers the settled ones are indexed: one moved away in the step a moving body leaves the
+    /// world is out of the index at once, and what it held hears it leave.
+    /// </summary>
+    [Fact]
+    public void A_settled_trigger_moved_away_as_a_moving_body_leaves_the_world_is_left_at_once()
+    {
+        for (int i = 0; i < 300; i++) Box("Far " + i, new Vector3(500 + 3 * i, 1, 500), Vector3.One, trigger: true);
+        var zone = Box("Zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var ball = Ball("Ball", new Vector3(0, 1, 0), 0.25f, mass: 1);
+        ball.GetComponent<Rigidbody>()!.useGravity = false;
+        var log = ball.AddComponent<TriggerLog>();
+        var cart = Ball("Cart", new Vector3(-50, 1, 0), 0.25f, mass: 1);
+        Seconds(1);
+        // Destroyed at the end of this frame, the cart leaves the world at the next step, when the zone is moved.
+        GameObject.Destroy(cart);
+        Steps(1);
+        log.events.Clear();
+        zone.transform.position = new Vector3(0, 1, 200);
+        Steps(1);
+        Assert.Equal(new[] { "exit Zone" }, log.events);
+    }
+
     /// <summary>The corner volumes of one body: each meets only what its own corner touches.</summary>
     [Fact]
     public void The_corner_triggers_of_one_body_each_meet_only_what_their_own_corner_touches()
