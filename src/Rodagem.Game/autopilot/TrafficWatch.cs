@@ -27,10 +27,7 @@ internal sealed class TrafficWatch
 
     readonly List<GameObject> found = new(128);
     // The parts each vehicle and rival is read through are looked up once: pooled vehicles come back as the same objects.
-    // A vehicle's parts are kept in a list and found by their place in it: a dictionary of plain numbers runs on the
-    // runtime's own precompiled code, where one of the parts themselves would be compiled on the race's first plan.
-    readonly Dictionary<GameObject, int> vehicleIndex = new(256);
-    VehicleParts[] vehicleParts = new VehicleParts[256];
+    readonly Dictionary<GameObject, VehicleParts> vehicleParts = new(256);
     readonly Dictionary<GameObject, RivalParts> rivalParts = new(16);
     SeenVehicle[] vehicles = new SeenVehicle[128];
     SeenRival[] rivals = new SeenRival[16];
@@ -56,14 +53,11 @@ internal sealed class TrafficWatch
             var p = volume.transform.position;
             float dz = p.Z - bike.Z;
             if (dz < -Behind || dz > Ahead) continue;
-            if (!vehicleIndex.TryGetValue(volume, out int index))
+            if (!vehicleParts.TryGetValue(volume, out var parts))
             {
-                index = vehicleIndex.Count;
-                if (index == vehicleParts.Length) Array.Resize(ref vehicleParts, index * 2);
-                vehicleParts[index] = new VehicleParts(volume.transform.root.gameObject.GetComponent<Endless_Vehicles>(), volume.GetComponent<BoxCollider>());
-                vehicleIndex.Add(volume, index);
+                parts = new VehicleParts(volume.transform.root.gameObject.GetComponent<Endless_Vehicles>(), volume.GetComponent<BoxCollider>());
+                vehicleParts.Add(volume, parts);
             }
-            ref readonly var parts = ref vehicleParts[index];
             var size = parts.Box?.size ?? new Vector3(2f, 1.5f, 4.5f);
             float facing = volume.transform.forward.Z < 0f ? -1f : 1f;
             vehicles[vehicleCount++] = new SeenVehicle
