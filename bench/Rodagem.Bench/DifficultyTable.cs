@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Text.Json;
+using static Rodagem.Bench.GameRuns;
 
 namespace Rodagem.Bench;
 
@@ -59,24 +58,7 @@ public static class DifficultyTable
         string folder = Path.Combine(work, $"L{level}_s{seed}");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "progress.json"), $$"""{ "level": {{stored}}, "money": 100, "mode": 1 }""");
-        string report = Path.Combine(folder, "report.json");
-        var start = new ProcessStartInfo(game)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { "--headless", "--mute", "--scene", "Level_" + level, "--autopilot", "--seed", seed.ToString(),
-                     "--seconds", "420", "--data-dir", folder, "--report", report })
-            start.ArgumentList.Add(a);
-        using (var process = Process.Start(start)!)
-        {
-            process.OutputDataReceived += (_, _) => { };
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            process.WaitForExit();
-        }
-        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        using var json = GameRuns.Run(game, folder, ["--headless", "--mute", "--scene", "Level_" + level, "--autopilot", "--seed", seed.ToString(), "--seconds", "420"]);
         var race = json.RootElement.GetProperty("race");
         var record = json.RootElement.GetProperty("record");
         bool finished = race.GetProperty("finished").GetBoolean();
@@ -85,36 +67,9 @@ public static class DifficultyTable
             race.GetProperty("score").GetDouble());
     }
 
-    static string? Option(string[] args, string name)
-    {
-        int i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
     static (int, int) Range(string text)
     {
         var parts = text.Split('-');
         return (int.Parse(parts[0]), int.Parse(parts[^1]));
-    }
-
-    static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToArray();
-        if (sorted.Length == 0) return 0;
-        int mid = sorted.Length / 2;
-        return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
-    }
-
-    /// <summary>The built game next to the benchmark's own repository: src/Rodagem/bin/Release/net10.0/rodagem.</summary>
-    static string FindGame()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Rodagem.slnx"))) continue;
-            string game = Path.Combine(dir.FullName, "src", "Rodagem", "bin", "Release", "net10.0", OperatingSystem.IsWindows() ? "rodagem.exe" : "rodagem");
-            if (File.Exists(game)) return game;
-            throw new FileNotFoundException($"build the game first (dotnet build -c Release src/Rodagem): {game} is missing");
-        }
-        throw new DirectoryNotFoundException("the repository (Rodagem.slnx) was not found above " + AppContext.BaseDirectory);
     }
 }
